@@ -1,0 +1,21 @@
+namespace Vurko.Platform.Audio;
+
+/// <summary>A mono sound held in memory, samples in -1..1.</summary>
+public sealed class AudioClip
+{
+    public const int DefaultSampleRate = 44100;
+
+    public string Name { get; set; }
+    public int SampleRate { get; }
+    public float[] Samples { get; }
+
+    public float Length => Samples.Length / (float)SampleRate;
+
+    public AudioClip(string name, float[] samples, int sampleRate = DefaultSampleRate)
+    {
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        Name = name;
+        Samples = samples;
+        SampleRate = sampleRate;
+    }
+}

@@ -1,0 +1,155 @@
+using Vurko.Platform.Tracing;
+
+namespace Vurko.Platform.Scenes;
+
+/// <summary>
+/// The scene list by index, the active scene, and scene changes: a request replaces the scene
+/// after the current frame; a background load builds it off the main thread and then activates it.
+/// </summary>
+public sealed class SceneFlow
+{
+    readonly Engine engine;
+    readonly List<SceneDefinition> list = new();
+    readonly Dictionary<string, SceneDefinition> named = new(StringComparer.OrdinalIgnoreCase);
+    (SceneDefinition Definition, int Index)? requested;
+    SceneLoadOperation? loading;
+
+    internal SceneFlow(Engine engine)
+    {
+        this.engine = engine;
+        Active = new Scene(engine, -1, "(empty)");
+    }
+
+    public Scene Active { get; private set; }
+
+    public int Count => list.Count;
+
+    /// <summary>Fires after a scene has replaced the previous one and its objects have been created.</summary>
+    public event Action<Scene>? Loaded;
+
+    /// <summary>In fixed-step runs a background load finishes in the next frame, so runs repeat exactly.</summary>
+    public bool DeterministicLoads { get; set; } = true;
+
+    public void Add(SceneDefinition definition) => list.Add(definition);
+
+    /// <summary>A test scene reached by name only (the gallery, the playground).</summary>
+    public void AddNamed(SceneDefinition definition) => named[definition.Name] = definition;
+
+    public SceneDefinition? Definition(int index) => index >= 0 && index < list.Count ? list[index] : null;
+
+    public bool TryResolve(string nameOrIndex, out int index, out SceneDefinition? definition)
+    {
+        if (int.TryParse(nameOrIndex, out index))
+        {
+            definition = Definition(index);
+            return definition != null;
+        }
+        index = -1;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (string.Equals(list[i].Name, nameOrIndex, StringComparison.OrdinalIgnoreCase))
+            {
+                index = i;
+                definition = list[i];
+                return true;
+            }
+        }
+        return named.TryGetValue(nameOrIndex, out definition);
+    }
+
+    /// <summary>Replaces the scene after the current frame; the rest of this frame still runs in the old one.</summary>
+    public void LoadScene(int index)
+    {
+        var def = Definition(index) ?? throw new ArgumentOutOfRangeException(nameof(index), index, "No scene has that index.");
+        Trace.Emit("scene.request", "index", index);
+        requested = (def, index);
+    }
+
+    public void LoadScene(string nameOrIndex)
+    {
+        if (!TryResolve(nameOrIndex, out var index, out var def) || def == null)
+            throw new ArgumentException($"No scene is called '{nameOrIndex}'.", nameof(nameOrIndex));
+        Trace.Emit("scene.request", "index", index);
+        requested = (def, index);
+    }
+
+    /// <summary>Builds the scene in the background; it replaces the active scene as soon as it is ready.</summary>
+    public SceneLoadOperation LoadSceneAsync(int index)
+    {
+        var def = Definition(index) ?? throw new ArgumentOutOfRangeException(nameof(index), index, "No scene has that index.");
+        Trace.Emit("scene.request", "index", index);
+        var op = new SceneLoadOperation(index);
+        var scene = new Scene(engine, index, def.Name);
+        op.Built = scene;
+        if (!DeterministicLoads) op.Work = Task.Run(() => def.Build(scene));
+        loadingDefinition = def;
+        loading = op;
+        return op;
+    }
+
+    SceneDefinition? loadingDefinition;
+
+    /// <summary>Frame step 1: apply a change asked for in an earlier frame.</summary>
+    internal void ApplyPending()
+    {
+        if (loading != null) AdvanceLoad();
+        if (requested is { } r)
+        {
+            requested = null;
+            var scene = new Scene(engine, r.Index, r.Definition.Name);
+            r.Definition.Build(scene);
+            Replace(scene);
+        }
+    }
+
+    void AdvanceLoad()
+    {
+        var op = loading!;
+        if (op.Work == null)
+        {
+            // Deterministic load: build now, on the main thread, one frame after the request.
+            loadingDefinition!.Build(op.Built!);
+        }
+        else
+        {
+            if (!op.Work.IsCompleted)
+            {
+                op.Progress = 0.9f * op.Built!.LoadProgress;
+                return;
+            }
+            // A builder that threw fails here, on the main thread, where it can be seen.
+            op.Work.GetAwaiter().GetResult();
+        }
+        op.Progress = 0.9f;
+        loading = null;
+        loadingDefinition = null;
+        Replace(op.Built!);
+        op.Progress = 1f;
+        op.IsDone = true;
+    }
+
+    void Replace(Scene next)
+    {
+        Active.Unload();
+        Active = next;
+        engine.Clock.OnSceneLoaded();
+        next.Activate();
+        Trace.Emit("scene.loaded", "index", next.Index);
+        Loaded?.Invoke(next);
+    }
+
+    /// <summary>Starts with a scene built right now, activated at once (program start and tests).</summary>
+    public Scene Open(int index)
+    {
+        var def = Definition(index) ?? throw new ArgumentOutOfRangeException(nameof(index), index, "No scene has that index.");
+        return Open(def, index);
+    }
+
+    public Scene Open(SceneDefinition def, int index = -1)
+    {
+        var scene = new Scene(engine, index, def.Name);
+        def.Build(scene);
+        Replace(scene);
+        return scene;
+    }
+}

@@ -1,0 +1,110 @@
+using Vurko.Platform.Scenes;
+using Vurko.Platform.Timing;
+
+namespace Vurko.Platform.Tests.Scenes;
+
+public class SceneFlowTests
+{
+    static int survivesTheChange;
+
+    sealed class Requester : Component
+    {
+        public bool RanAfterRequest;
+        public int Target = 1;
+
+        protected internal override void Update()
+        {
+            if (Time.FrameCount != 2) return;
+            SceneManager.LoadScene(Target);
+            // The statements after the request still run in the old scene.
+            RanAfterRequest = SceneManager.ActiveScene.Name == "zero";
+            survivesTheChange = 42;
+        }
+    }
+
+    static Engine MakeEngine(List<string> log, out Requester requester)
+    {
+        var engine = new Engine();
+        Requester? r = null;
+        engine.Scenes.Add(new SceneDefinition("zero", s =>
+        {
+            r = s.CreateObject("req").AddComponent(new Requester());
+            s.CreateObject("late").AddComponent(new Recorder { Log = log, Tag = "zero" });
+        }));
+        engine.Scenes.Add(new SceneDefinition("one", s =>
+        {
+            s.LoadProgress = 0.5f;
+            s.CreateObject("one").AddComponent(new Recorder { Log = log, Tag = "one" });
+        }));
+        engine.Scenes.Open(0);
+        requester = r!;
+        return engine;
+    }
+
+    [Fact]
+    public void A_requested_scene_replaces_the_old_one_after_the_current_frame()
+    {
+        var log = new List<string>();
+        using var engine = MakeEngine(log, out var req);
+        engine.Step(2);
+        Assert.True(req.RanAfterRequest);
+        // The rest of frame 2 ran in the old scene, the late component included.
+        Assert.Equal("zero", engine.Scenes.Active.Name);
+        Assert.Equal(2, log.Count(l => l == "zero.Update"));
+
+        engine.Step();
+        Assert.Equal("one", engine.Scenes.Active.Name);
+        Assert.True(req.IsDestroyed);
+        Assert.Contains("zero.OnDestroy", log);
+        Assert.Equal(new[] { "one.Awake", "one.OnEnable", "one.Start", "one.Update" }, log.SkipWhile(l => !l.StartsWith("one")).ToArray());
+        Assert.Equal(42, survivesTheChange);
+    }
+
+    [Fact]
+    public void A_background_load_reports_progress_then_activates_at_once()
+    {
+        var log = new List<string>();
+        using var engine = MakeEngine(log, out _);
+        var op = engine.Scenes.LoadSceneAsync(1);
+        Assert.Equal(0f, op.Progress);
+        Assert.False(op.IsDone);
+        Assert.Equal("zero", engine.Scenes.Active.Name);
+        engine.Step();
+        Assert.True(op.IsDone);
+        Assert.Equal(1f, op.Progress);
+        Assert.Equal("one", engine.Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void A_threaded_background_load_keeps_progress_below_one_until_it_is_active()
+    {
+        var log = new List<string>();
+        using var engine = new Engine();
+        var gate = new ManualResetEventSlim();
+        engine.Scenes.Add(new SceneDefinition("zero", _ => { }));
+        engine.Scenes.Add(new SceneDefinition("slow", s =>
+        {
+            s.LoadProgress = 0.5f;
+            gate.Wait();
+            s.CreateObject("one").AddComponent(new Recorder { Log = log, Tag = "one" });
+        }));
+        engine.Scenes.Open(0);
+        engine.Scenes.DeterministicLoads = false;
+        var op = engine.Scenes.LoadSceneAsync(1);
+        SpinWait.SpinUntil(() => { engine.Step(); return op.Progress > 0f; }, 5000);
+        Assert.InRange(op.Progress, 0.44f, 0.9f);
+        Assert.False(op.IsDone);
+        Assert.Empty(log);
+        gate.Set();
+        SpinWait.SpinUntil(() => { engine.Step(); return op.IsDone; }, 5000);
+        Assert.Equal("slow", engine.Scenes.Active.Name);
+        Assert.Contains("one.Awake", log);
+    }
+
+    [Fact]
+    public void Asking_for_a_scene_that_is_not_in_the_list_fails_at_once()
+    {
+        using var engine = new Engine();
+        Assert.Throws<ArgumentOutOfRangeException>(() => engine.Scenes.LoadScene(7));
+    }
+}
