@@ -1,3 +1,4 @@
+using Vurko.Platform.Input;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.Timing;
 using Vurko.Platform.Tracing;
@@ -16,7 +17,14 @@ public sealed class Engine : IDisposable, ITraceContext
     {
         Clock = new Clock();
         Scenes = new SceneFlow(this);
+        Input = new InputDevices(Device.Screen.Width, Device.Screen.Height);
+        MakeCurrent();
+    }
+
+    void MakeCurrent()
+    {
         current = this;
+        Inputs.Install(Input);
     }
 
     /// <summary>The engine of this process; game code reaches the clock and the scenes through it.</summary>
@@ -27,6 +35,9 @@ public sealed class Engine : IDisposable, ITraceContext
     public Clock Clock { get; }
 
     public SceneFlow Scenes { get; }
+
+    /// <summary>The devices and the actions reading them; the host or a test feeds them.</summary>
+    public InputDevices Input { get; }
 
     /// <summary>The step of headless runs and tests.</summary>
     public float FixedStep { get; set; } = 1f / 60f;
@@ -47,10 +58,11 @@ public sealed class Engine : IDisposable, ITraceContext
     /// <summary>Steps 1 to 8 of a frame; the host draws after this and then calls <see cref="EndFrame"/>.</summary>
     public void BeginFrame(float frameSeconds)
     {
-        current = this;
+        if (current != this) MakeCurrent();
         Scenes.ApplyPending();
         Clock.Advance(frameSeconds);
         SampleDevices?.Invoke();
+        Input.Update();
         var scene = Scenes.Active;
         scene.RunStarts();
         scene.RunPhysics();
@@ -85,6 +97,10 @@ public sealed class Engine : IDisposable, ITraceContext
     public void Dispose()
     {
         Scenes.Active.Unload();
-        if (current == this) current = null;
+        if (current == this)
+        {
+            current = null;
+            Inputs.Install(null);
+        }
     }
 }
