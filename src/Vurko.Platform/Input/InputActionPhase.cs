@@ -1,0 +1,10 @@
+namespace Vurko.Platform.Input;
+
+public enum InputActionPhase
+{
+    Disabled,
+    Waiting,
+    Started,
+    Performed,
+    Canceled,
+}
