@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vurko.Platform.Rendering;
 
 /// <summary>A linear RGBA colour, each channel nominally 0..1.</summary>
@@ -25,11 +27,14 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) =>
         new(r / 255f, g / 255f, b / 255f, a / 255f);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Color operator *(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     /// <summary>A channel rounded into a byte, clamped.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static byte ToByte(float v)
     {
         float s = v * 255f + 0.5f;

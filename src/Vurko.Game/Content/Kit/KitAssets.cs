@@ -1,0 +1,160 @@
+using Vurko.Platform.Diagnostics;
+using Vurko.Platform.Rendering;
+
+namespace Vurko.Game.Content.Kit;
+
+/// <summary>
+/// The generated textures and icons by name, each made the first time a scene asks for it and then
+/// shared, so the menu and the house use the same wallpaper and the same hand icon.
+/// </summary>
+public sealed class KitAssets
+{
+    // Surfaces of the house.
+    public const string Noise = "noise";
+    public const string WoodDark = "wood.dark";
+    public const string WoodLight = "wood.light";
+    public const string Planks = "planks";
+    public const string Tiles = "tiles";
+    public const string TilesWhite = "tiles.white";
+    public const string Wallpaper = "wallpaper";
+    public const string WallpaperRose = "wallpaper.rose";
+    public const string Plaster = "plaster";
+    public const string Concrete = "concrete";
+    public const string Rust = "rust";
+    public const string Metal = "metal";
+    public const string Fabric = "fabric";
+    public const string Linen = "linen";
+    public const string BloodStain = "stain.blood";
+    public const string DampStain = "stain.damp";
+    public const string TorchCookie = "cookie.torch";
+
+    // HUD icons and on-screen controls.
+    public const string HandIcon = "hand";
+    public const string RunIcon = "run";
+    public const string RunBlockedIcon = "run.blocked";
+    public const string StandIcon = "stand";
+    public const string CrouchIcon = "crouch";
+    public const string TorchIcon = "torch";
+    public const string InventoryIcon = "inventory";
+    public const string PauseIcon = "pause";
+    public const string ExitIcon = "exit";
+    public const string CloseIcon = "close";
+    public const string StickBase = "stick.base";
+    public const string StickKnob = "stick.knob";
+    public const string ButtonBackground = "button";
+
+    static readonly Dictionary<string, Func<Texture2D>> textureRecipes = new()
+    {
+        [Noise] = () => TextureGen.Noise(256, 11),
+        [WoodDark] = () => TextureGen.Wood(256, 21),
+        [WoodLight] = () => TextureGen.Wood(256, 22, new Color(0.2f, 0.13f, 0.07f), new Color(0.5f, 0.36f, 0.22f)),
+        [Planks] = () => TextureGen.Planks(512, 31),
+        [Tiles] = () => TextureGen.FloorTiles(256, 41),
+        [TilesWhite] = () => TextureGen.FloorTiles(256, 42, 8, new Color(0.58f, 0.58f, 0.54f), checker: false),
+        [Wallpaper] = () => StainedWallpaper(512, 51, null, null),
+        [WallpaperRose] = () => StainedWallpaper(512, 52, new Color(0.40f, 0.27f, 0.25f), new Color(0.22f, 0.11f, 0.10f)),
+        [Plaster] = () => TextureGen.Plaster(256, 61),
+        [Concrete] = () => TextureGen.Concrete(256, 71),
+        [Rust] = () => TextureGen.Rust(256, 81),
+        [Metal] = () => TextureGen.Rust(256, 82, 0.15f),
+        [Fabric] = () => TextureGen.Fabric(256, 91),
+        [Linen] = () => TextureGen.Fabric(256, 92, new Color(0.55f, 0.53f, 0.48f)),
+        [BloodStain] = () => TextureGen.Stain(256, 101, StainKind.Blood),
+        [DampStain] = () => TextureGen.Stain(256, 102, StainKind.Damp),
+        [TorchCookie] = () => TextureGen.SpotCookie(256, 111),
+    };
+
+    static readonly Dictionary<string, Func<Sprite>> iconRecipes = new()
+    {
+        [HandIcon] = () => IconGen.Hand(),
+        [RunIcon] = () => IconGen.Run(),
+        [RunBlockedIcon] = () => IconGen.RunBlocked(),
+        [StandIcon] = () => IconGen.Stand(),
+        [CrouchIcon] = () => IconGen.Crouch(),
+        [TorchIcon] = () => IconGen.Torch(),
+        [InventoryIcon] = () => IconGen.Inventory(),
+        [PauseIcon] = () => IconGen.Pause(),
+        [ExitIcon] = () => IconGen.Exit(),
+        [CloseIcon] = () => IconGen.Close(),
+        [StickBase] = () => IconGen.StickBase(256),
+        [StickKnob] = () => IconGen.StickKnob(),
+        [ButtonBackground] = () => IconGen.ButtonBackground(),
+    };
+
+    /// <summary>The one set the whole game shares.</summary>
+    public static KitAssets Shared { get; } = new();
+
+    public static IEnumerable<string> TextureNames => textureRecipes.Keys;
+
+    public static IEnumerable<string> IconNames => iconRecipes.Keys;
+
+    readonly Dictionary<string, Texture2D> textures = new();
+    readonly Dictionary<string, Sprite> icons = new();
+    readonly object gate = new();
+
+    /// <summary>The texture of that name; an unknown name warns once and gives a loud checker instead.</summary>
+    public Texture2D Texture(string name)
+    {
+        lock (gate)
+        {
+            if (textures.TryGetValue(name, out var tex)) return tex;
+            if (textureRecipes.TryGetValue(name, out var make))
+            {
+                tex = make();
+            }
+            else
+            {
+                Log.WarnOnce("kit.texture." + name, $"no generated texture named '{name}'");
+                tex = Missing(name);
+            }
+            tex.Name = name;
+            textures[name] = tex;
+            return tex;
+        }
+    }
+
+    /// <summary>The icon of that name; an unknown name warns once and gives an empty icon.</summary>
+    public Sprite Icon(string name)
+    {
+        lock (gate)
+        {
+            if (icons.TryGetValue(name, out var icon)) return icon;
+            if (iconRecipes.TryGetValue(name, out var make))
+            {
+                icon = make();
+            }
+            else
+            {
+                Log.WarnOnce("kit.icon." + name, $"no generated icon named '{name}'");
+                icon = new Sprite(name, new Texture2D(name, 4, 4) { Repeat = false });
+            }
+            icon.Name = name;
+            icon.Texture.Name = name;
+            icons[name] = icon;
+            return icon;
+        }
+    }
+
+    public static bool HasTexture(string name) => textureRecipes.ContainsKey(name);
+
+    public static bool HasIcon(string name) => iconRecipes.ContainsKey(name);
+
+    // Wallpaper with a couple of old water marks worked into it.
+    static Texture2D StainedWallpaper(int size, int seed, Color? paper, Color? ink)
+    {
+        var tex = TextureGen.Wallpaper(size, seed, paper, ink);
+        var damp = TextureGen.Stain(size / 2, seed + 7, StainKind.Damp);
+        TextureGen.Stamp(tex, damp, size / 8, size / 3, 0.8f);
+        TextureGen.Stamp(tex, damp, size * 5 / 8, -size / 6, 0.5f);
+        return tex;
+    }
+
+    static Texture2D Missing(string name)
+    {
+        var tex = new Texture2D(name, 8, 8) { Smooth = false };
+        for (int y = 0; y < 8; y++)
+            for (int x = 0; x < 8; x++)
+                tex.SetPixel(x, y, ((x + y) & 1) == 0 ? new Color(1f, 0f, 1f) : Color.Black);
+        return tex;
+    }
+}
