@@ -1,0 +1,7 @@
+namespace Vurko.Platform.UI;
+
+/// <summary>The pointer came down and went up again over this object.</summary>
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEvent pointer);
+}

@@ -1,0 +1,7 @@
+namespace Vurko.Platform.UI;
+
+/// <summary>The pointer moved over this object.</summary>
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEvent pointer);
+}
