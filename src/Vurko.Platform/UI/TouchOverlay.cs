@@ -14,7 +14,16 @@ public sealed class TouchOverlay : Component
     /// </summary>
     public static bool Visible { get; set; } = true;
 
+    static int shown;
+
+    /// <summary>True while some scene shows its on-screen controls; the desktop locks the cursor for mouse look then.</summary>
+    public static bool AnyShown => shown > 0;
+
     protected internal override void Awake() => RectTransform.Of(GameObject).touchOverlay = true;
+
+    protected internal override void OnEnable() => shown++;
+
+    protected internal override void OnDisable() => shown--;
 
     protected internal override void OnDestroy()
     {

@@ -1,0 +1,185 @@
+using System.Numerics;
+using Raylib_cs;
+using Vurko.Platform;
+using Vurko.Platform.Device;
+using Vurko.Platform.Input;
+using Vurko.Platform.UI;
+
+namespace Vurko.Desktop.Input;
+
+/// <summary>
+/// Keyboard, mouse and the first gamepad into the game's devices, in the two control modes: mouse
+/// look, where the mouse (and the right stick) reach the game as a finger dragging on the right half
+/// of the screen while the on-screen controls show, and touch, where the mouse is one finger.
+/// </summary>
+public sealed class DeviceFeed : IHostLayer
+{
+    /// <summary>The two fingers mouse look plays in turn; well away from the ids the touch mode uses.</summary>
+    const int LookFingerA = 100;
+    const int LookFingerB = 101;
+    /// <summary>
+    /// The look finger rests this far right of the screen's middle, off the window: only its x against
+    /// the half-width and its delta matter to the game, so it can drag a long way before it must be put back.
+    /// </summary>
+    const float LookFingerReach = 100_000f;
+    const int TouchFinger = 0;
+    /// <summary>How far the right stick turns the view: pixels a second at full tilt.</summary>
+    const float StickLookSpeed = 900f;
+
+    readonly Engine engine;
+    bool lookFingerDown;
+    int lookFinger = LookFingerA;
+    Vector2 lookFingerAt;
+    bool touchFingerDown;
+    bool skipNextDelta;
+    bool cursorLocked;
+
+    public DeviceFeed(HostContext context)
+    {
+        engine = context.Engine;
+        TouchOverlay.Visible = ControlMode.IsTouch;
+    }
+
+    public int Order => 10;
+
+    public void Feed()
+    {
+        var input = engine.Input;
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (w > 0 && h > 0 && (w != input.ScreenWidth || h != input.ScreenHeight))
+        {
+            input.SetScreenSize(w, h);
+            Screen.Width = w;
+            Screen.Height = h;
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.F2))
+        {
+            ControlMode.Toggle();
+            TouchOverlay.Visible = ControlMode.IsTouch;
+        }
+
+        foreach (var (key, name) in KeyNames.All) input.SetKey(name, Raylib.IsKeyDown(key));
+        FeedMouse(input);
+        FeedGamepad(input);
+
+        if (TouchOverlay.Visible) FeedTouchMode(input, h);
+        else FeedMouseLook(input, w, h);
+    }
+
+    static void FeedMouse(InputDevices input)
+    {
+        input.SetMousePosition(Raylib.GetMousePosition());
+        input.AddMouseDelta(Raylib.GetMouseDelta());
+        input.SetMouseButton("leftButton", Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.SetMouseButton("rightButton", Raylib.IsMouseButtonDown(MouseButton.Right));
+        input.SetMouseButton("middleButton", Raylib.IsMouseButtonDown(MouseButton.Middle));
+    }
+
+    static void FeedGamepad(InputDevices input)
+    {
+        if (!Raylib.IsGamepadAvailable(0))
+        {
+            input.SetGamepadStick("leftStick", Vector2.Zero);
+            input.SetGamepadStick("rightStick", Vector2.Zero);
+            return;
+        }
+        // The window's sticks read down as positive; the game's read up.
+        input.SetGamepadStick("leftStick", DeadZone(new Vector2(
+            Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY))));
+        input.SetGamepadStick("rightStick", DeadZone(new Vector2(
+            Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY))));
+        input.SetGamepadButton("buttonWest", Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceLeft));
+        input.SetGamepadButton("buttonEast", Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceRight));
+        input.SetGamepadButton("buttonSouth", Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown));
+        input.SetGamepadButton("buttonNorth", Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceUp));
+        input.SetGamepadButton("start", Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight));
+    }
+
+    static Vector2 DeadZone(Vector2 v) => v.Length() < 0.15f ? Vector2.Zero : v;
+
+    /// <summary>While the game shows its controls the cursor is locked and the mouse looks; otherwise it is free for the screens' buttons.</summary>
+    void FeedMouseLook(InputDevices input, int w, int h)
+    {
+        EndTouchFinger(input, h);
+        bool controlsShown = TouchOverlay.AnyShown && Raylib.IsWindowFocused();
+        if (controlsShown != cursorLocked)
+        {
+            cursorLocked = controlsShown;
+            if (cursorLocked)
+            {
+                Raylib.DisableCursor();
+                // The first delta after locking jumps by the distance to the centre.
+                skipNextDelta = true;
+            }
+            else
+            {
+                Raylib.EnableCursor();
+            }
+        }
+        if (!cursorLocked)
+        {
+            EndLookFinger(input);
+            return;
+        }
+
+        var delta = Raylib.GetMouseDelta();
+        if (skipNextDelta)
+        {
+            delta = Vector2.Zero;
+            skipNextDelta = false;
+        }
+        // Screen pixels grow downward; a finger's y grows upward, so moving the mouse up looks up.
+        var drag = new Vector2(delta.X, -delta.Y) + input.Gamepad.RightStick.Value * StickLookSpeed * Raylib.GetFrameTime();
+        var rest = new Vector2(w / 2 + LookFingerReach, h * 0.5f);
+        if (!lookFingerDown)
+        {
+            lookFingerAt = rest;
+            lookFingerDown = input.BeginTouch(lookFinger, lookFingerAt);
+            return;
+        }
+        lookFingerAt += drag;
+        input.MoveTouch(lookFinger, lookFingerAt);
+        if (MathF.Abs(lookFingerAt.X - rest.X) > LookFingerReach * 0.9f || MathF.Abs(lookFingerAt.Y - rest.Y) > LookFingerReach)
+        {
+            // Far travelled: lift this finger (its last drag still counts) and put the other one down at rest.
+            input.EndTouch(lookFinger, lookFingerAt);
+            lookFinger = lookFinger == LookFingerA ? LookFingerB : LookFingerA;
+            lookFingerAt = rest;
+            lookFingerDown = input.BeginTouch(lookFinger, lookFingerAt);
+        }
+    }
+
+    /// <summary>The left button is one finger, at the pointer, in the finger's upward y.</summary>
+    void FeedTouchMode(InputDevices input, int h)
+    {
+        EndLookFinger(input);
+        if (cursorLocked)
+        {
+            Raylib.EnableCursor();
+            cursorLocked = false;
+        }
+        var p = Raylib.GetMousePosition();
+        var finger = new Vector2(p.X, h - p.Y);
+        bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (held && !touchFingerDown) touchFingerDown = input.BeginTouch(TouchFinger, finger);
+        else if (held) input.MoveTouch(TouchFinger, finger);
+        else EndTouchFinger(input, h);
+    }
+
+    void EndLookFinger(InputDevices input)
+    {
+        if (!lookFingerDown) return;
+        input.EndTouch(lookFinger, lookFingerAt);
+        lookFingerDown = false;
+    }
+
+    void EndTouchFinger(InputDevices input, int h)
+    {
+        if (!touchFingerDown) return;
+        var p = Raylib.GetMousePosition();
+        input.EndTouch(TouchFinger, new Vector2(p.X, h - p.Y));
+        touchFingerDown = false;
+    }
+
+    public void Draw(int width, int height) { }
+}

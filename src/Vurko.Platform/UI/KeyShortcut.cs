@@ -1,0 +1,30 @@
+using Vurko.Platform.Input;
+using Vurko.Platform.Scenes;
+
+namespace Vurko.Platform.UI;
+
+/// <summary>
+/// Lets a key press the button it sits on, as a finger would (C crouches, F switches the torch).
+/// Only a button that is shown and interactable answers, so a hidden control is never pressed.
+/// </summary>
+public sealed class KeyShortcut : Component
+{
+    Button? button;
+
+    /// <summary>The key by its control name ("c", "tab", "escape").</summary>
+    public string Key { get; set; } = "";
+
+    /// <summary>A gamepad button that presses it too ("start"), or empty.</summary>
+    public string GamepadButton { get; set; } = "";
+
+    protected internal override void Awake() => button = GetComponent<Button>();
+
+    protected internal override void Update()
+    {
+        var devices = Inputs.Current;
+        if (devices == null || button == null) return;
+        bool pressed = Key.Length > 0 && (devices.Keyboard.TryGetKey(Key)?.WasPressedThisFrame ?? false);
+        if (!pressed && GamepadButton.Length > 0) pressed = devices.Gamepad.Button(GamepadButton).WasPressedThisFrame;
+        if (pressed && button.RectTransform.IsShown) button.Press();
+    }
+}
