@@ -1,0 +1,8 @@
+namespace Vurko.Platform.Timeline;
+
+public enum DirectorState
+{
+    Stopped,
+    Playing,
+    Paused,
+}
