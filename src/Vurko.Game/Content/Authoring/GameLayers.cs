@@ -1,3 +1,5 @@
+using Vurko.Platform.Physics;
+
 namespace Vurko.Game.Content.Authoring;
 
 /// <summary>The layers the house is sorted into.</summary>
@@ -10,4 +12,7 @@ public static class GameLayers
     public const int SecondFloor = 9;
     /// <summary>The player's collider; the doll's stab ray sees only this layer.</summary>
     public const int Player = 10;
+
+    /// <summary>Gives the game's own layers their names, so masks can be asked for by name.</summary>
+    public static void Name() => LayerMask.SetLayerName(Player, "Player");
 }

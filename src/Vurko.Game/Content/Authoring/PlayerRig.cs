@@ -25,6 +25,7 @@ public sealed class PlayerRig
 
     public static PlayerRig Build(Scene scene, ControlsHud hud, Vector3 position, float yaw)
     {
+        GameLayers.Name();
         var body = scene.CreateObject("Player");
         body.Tag = "Player";
         body.Layer = GameLayers.Player;

@@ -1,0 +1,8 @@
+namespace Vurko.Platform.Physics;
+
+internal enum ShapeKind
+{
+    Box,
+    Sphere,
+    Capsule,
+}
