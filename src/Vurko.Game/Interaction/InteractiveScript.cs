@@ -1,0 +1,76 @@
+using Player;
+using Vurko.Platform.Diagnostics;
+using Vurko.Platform.Physics;
+using Vurko.Platform.Rendering;
+using Vurko.Platform.Scenes;
+using Vurko.Platform.Tracing;
+
+namespace Interaction;
+
+/// <summary>
+/// The player's reach: a ray from the eyes, straight ahead. Whatever usable thing it meets first
+/// shows the hand; pressing interact in that frame uses it.
+/// </summary>
+public class InteractiveScript : Component
+{
+    public GameObject HandObj = null!;
+    public float range = 2.2f;
+    public LayerMask layerMask = Physics.DefaultRaycastLayers;
+    public RaycastHit hit;
+    public Ray ray;
+    public Camera _camera = null!;
+    public Transform transCamera = null!;
+
+    protected override void Start()
+    {
+        // The player's own eyes, for the whole scene: from inside a closet the probe still looks
+        // where the player last looked.
+        _camera = Camera.Main!;
+        if (_camera == null) Log.WarnOnce("probe.camera", "the interaction probe found no main camera; nothing can be used");
+        else transCamera = _camera.Transform;
+    }
+
+    protected override void Update()
+    {
+        if (transCamera == null) return;
+        ray = new Ray(transCamera.Position, transCamera.Forward);
+        if (!Physics.Raycast(ray, out hit, range, layerMask))
+        {
+            ShowUIInteractive(false);
+            return;
+        }
+
+        var target = hit.Collider!.GameObject;
+        bool usable = false;
+        var fixture = target.GetComponent<IObjectInteractive>();
+        if (fixture != null)
+        {
+            usable = true;
+            ShowUIInteractive(true);
+            if (Pressed())
+            {
+                Trace.Emit("interact", "object", target.Name, "kind", "object");
+                fixture.OnInteract();
+            }
+        }
+
+        // The fixture may have taken its own object away at once; then there is no item left to find.
+        var item = target.IsDestroyed ? null : target.GetComponent<IItem>();
+        if (item != null)
+        {
+            usable = true;
+            ShowUIInteractive(true);
+            if (Pressed())
+            {
+                Trace.Emit("interact", "object", target.Name, "kind", "item");
+                item.ItemAction();
+            }
+        }
+
+        if (!usable) ShowUIInteractive(false);
+    }
+
+    protected void ShowUIInteractive(bool _Hand) => HandObj.SetActive(_Hand);
+
+    static bool Pressed() => InputController.Instance?.Interact() ?? false;
+}
