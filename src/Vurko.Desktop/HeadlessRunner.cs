@@ -1,0 +1,31 @@
+using Vurko.Desktop.CommandLine;
+using Vurko.Platform;
+using Vurko.Platform.Device;
+using Vurko.Platform.Diagnostics;
+
+namespace Vurko.Desktop;
+
+/// <summary>The game without a window: the fixed step, no drawing, and Raylib never started.</summary>
+public static class HeadlessRunner
+{
+    /// <summary>Frames run when the command line gives no count.</summary>
+    public const int DefaultFrames = 600;
+
+    public static int Run(Engine engine, LaunchOptions options)
+    {
+        if (options.ScreenshotPath != null) Log.Warn("--screenshot needs the window; a headless run draws nothing");
+        var layers = HostLayers.Discover(new HostContext(engine, options, headless: true));
+        engine.SampleDevices += layers.Feed;
+        try
+        {
+            int frames = options.Frames ?? DefaultFrames;
+            for (int i = 0; i < frames && !HostEvents.QuitRequested; i++) engine.Step(engine.FixedStep);
+            return Program.ExitOk;
+        }
+        finally
+        {
+            engine.SampleDevices -= layers.Feed;
+            layers.Dispose();
+        }
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Vurko.Platform.Mathematics;
+using Vurko.Platform.Rendering;
+
+namespace Vurko.Desktop.Rendering;
+
+/// <summary>
+/// Picks the lights lit this frame: those whose reach touches the view, forced-per-pixel ones first
+/// (the torch), then the brightest and nearest, up to the quality's count. For each object drawn it
+/// then hands the shader only the lamps that reach it, so a lamp in the next room costs nothing here.
+/// </summary>
+internal sealed class LightSelection
+{
+    const int Max = ShaderSources.MaxLights;
+
+    public readonly Light[] Chosen = new Light[Max];
+    readonly float[] scores = new float[Max];
+    readonly Vector4[] posRange = new Vector4[Max];
+    readonly Vector4[] dirType = new Vector4[Max];
+    readonly Vector4[] colors = new Vector4[Max];
+    readonly Vector4[] cones = new Vector4[Max];
+
+    // The lamps that reach the object being drawn, in the shader's layout.
+    public readonly Vector4[] DrawPosRange = new Vector4[Max];
+    public readonly Vector4[] DrawDirType = new Vector4[Max];
+    public readonly Vector4[] DrawColors = new Vector4[Max];
+    public readonly Vector4[] DrawCones = new Vector4[Max];
+
+    public int Count { get; private set; }
+
+    /// <summary>The spot light with a cookie or a shadow (the torch), drawn on its own path; null if none is chosen.</summary>
+    public Light? Torch { get; private set; }
+
+    public Vector4 TorchPosRange => Torch == null ? default : posRange[TorchIndex];
+    public Vector4 TorchDir => Torch == null ? default : dirType[TorchIndex];
+    public Vector4 TorchColor => Torch == null ? default : colors[TorchIndex];
+    public Vector4 TorchCone => Torch == null ? default : cones[TorchIndex];
+
+    int TorchIndex { get; set; } = -1;
+
+    public void Choose(IReadOnlyList<Light> lights, Vector3 eye, in Frustum frustum, int max)
+    {
+        max = Math.Clamp(max, 0, Max);
+        Count = 0;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var l = lights[i];
+            if (l.Intensity <= 0f) continue;
+            float score;
+            if (l.Type == LightType.Directional)
+            {
+                score = 1e6f * l.Intensity;
+            }
+            else
+            {
+                var pos = l.Transform.Position;
+                if (l.Range <= 0f || !frustum.Intersects(pos, l.Range)) continue;
+                float dist = Vector3.Distance(pos, eye);
+                score = l.Intensity * l.Range / MathF.Max(dist, 0.5f);
+            }
+            if (l.RenderMode == LightRenderMode.ForcePixel) score += 1e9f;
+            else if (l.RenderMode == LightRenderMode.ForceVertex) score *= 0.25f;
+            Insert(l, score, max);
+        }
+
+        TorchIndex = -1;
+        Torch = null;
+        for (int i = 0; i < Count; i++)
+        {
+            var l = Chosen[i];
+            Fill(i, l);
+            if (Torch == null && l.Type == LightType.Spot && (l.Cookie != null || l.Shadows))
+            {
+                Torch = l;
+                TorchIndex = i;
+            }
+        }
+    }
+
+    /// <summary>Copies the lamps (not the torch) that reach this box into the draw arrays; the mask tells which.</summary>
+    public int Gather(in Bounds b, out int mask)
+    {
+        int n = 0;
+        mask = 0;
+        for (int i = 0; i < Count; i++)
+        {
+            if (i == TorchIndex || !Reaches(i, b)) continue;
+            DrawPosRange[n] = posRange[i];
+            DrawDirType[n] = dirType[i];
+            DrawColors[n] = colors[i];
+            DrawCones[n] = cones[i];
+            mask |= 1 << i;
+            n++;
+        }
+        return n;
+    }
+
+    public bool TorchReaches(in Bounds b) => TorchIndex >= 0 && Reaches(TorchIndex, b);
+
+    bool Reaches(int i, in Bounds b)
+    {
+        var pr = posRange[i];
+        if (pr.W == 0f) return true;
+        var p = new Vector3(pr.X, pr.Y, pr.Z);
+        var nearest = Vector3.Clamp(p, b.Min, b.Max);
+        float range = 1f / pr.W;
+        return Vector3.DistanceSquared(p, nearest) < range * range;
+    }
+
+    void Insert(Light light, float score, int max)
+    {
+        if (max == 0) return;
+        int at = Count;
+        if (Count == max)
+        {
+            if (score <= scores[max - 1]) return;
+            at = max - 1;
+        }
+        else
+        {
+            Count++;
+        }
+        while (at > 0 && scores[at - 1] < score)
+        {
+            scores[at] = scores[at - 1];
+            Chosen[at] = Chosen[at - 1];
+            at--;
+        }
+        scores[at] = score;
+        Chosen[at] = light;
+    }
+
+    void Fill(int i, Light l)
+    {
+        var pos = l.Transform.Position;
+        var dir = l.Transform.Forward;
+        var c = l.Color;
+        // Colours are authored as seen; the shader lights in linear terms.
+        colors[i] = new Vector4(c.R * c.R * l.Intensity, c.G * c.G * l.Intensity, c.B * c.B * l.Intensity, 1f);
+        float type = l.Type switch { LightType.Spot => 1f, LightType.Directional => 2f, _ => 0f };
+        posRange[i] = new Vector4(pos, l.Type == LightType.Directional ? 0f : 1f / MathF.Max(l.Range, 1e-3f));
+        dirType[i] = new Vector4(dir, type);
+        float half = Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * Quat.Deg2Rad;
+        float outer = MathF.Cos(half);
+        // The edge softens over the outer fifth of the cone.
+        float inner = MathF.Cos(half * 0.8f);
+        cones[i] = new Vector4(outer, 1f / MathF.Max(inner - outer, 1e-4f), 0f, 0f);
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Raylib_cs;
+using Vurko.Platform.Rendering;
+
+namespace Vurko.Desktop.Rendering;
+
+/// <summary>
+/// What happens to the picture after the world is drawn: the depth-of-field blur of the pause menu
+/// (a two-pass Gaussian at half size), the eye's adaptation, and the scale-up of a reduced view.
+/// </summary>
+internal sealed class PostEffects : IDisposable
+{
+    // Indoors most of what is seen is a few metres away; the blur is judged there.
+    const float TypicalDistance = 3f;
+    const float MaxBlurPixels = 24f;
+
+    readonly ShaderProgram blur = new(ShaderSources.ScreenVertex, ShaderSources.BlurFragment);
+    readonly ShaderProgram exposure = new(ShaderSources.ScreenVertex, ShaderSources.ExposureFragment);
+    readonly RenderTarget halfA = new();
+    readonly RenderTarget halfB = new();
+    readonly int blurStepLoc;
+    readonly int maxLevelLoc;
+    readonly int exposureLoc;
+
+    public PostEffects()
+    {
+        blurStepLoc = blur.Loc("blurStep");
+        maxLevelLoc = exposure.Loc("maxLevel");
+        exposureLoc = exposure.Loc("exposure");
+    }
+
+    /// <summary>Blur radius in pixels of a picture this tall, 0 when the effect is off.</summary>
+    public static float BlurPixels(DepthOfField dof, int height) =>
+        dof.Enabled ? Math.Clamp(dof.BlurFraction(TypicalDistance) * height, 0f, MaxBlurPixels) : 0f;
+
+    /// <summary>Puts the scene picture on screen through the effects that are on.</summary>
+    public void Present(RenderTarget scene, PostProcessProfile profile, int screenW, int screenH)
+    {
+        var source = scene;
+        float radius = BlurPixels(profile.DepthOfField, scene.Height);
+        if (radius >= 0.5f) source = Blur(scene, radius);
+
+        var ae = profile.AutoExposure;
+        if (ae.Enabled && source == scene)
+        {
+            var tex = scene.Texture.Texture;
+            Raylib.GenTextureMipmaps(ref tex);
+            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+            float levels = MathF.Floor(MathF.Log2(MathF.Max(tex.Width, tex.Height)));
+            exposure.Set(maxLevelLoc, levels);
+            exposure.Set(exposureLoc, new Vector3(ae.KeyValue, MathF.Pow(2f, ae.MinLuminance), MathF.Pow(2f, ae.MaxLuminance)));
+            Raylib.BeginShaderMode(exposure.Shader);
+            source.DrawTo(0, 0, screenW, screenH);
+            Raylib.EndShaderMode();
+            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            return;
+        }
+        source.DrawTo(0, 0, screenW, screenH);
+    }
+
+    RenderTarget Blur(RenderTarget scene, float radius)
+    {
+        int w = Math.Max(scene.Width / 2, 1), h = Math.Max(scene.Height / 2, 1);
+        halfA.Ensure(w, h);
+        halfB.Ensure(w, h);
+        Raylib.BeginTextureMode(halfA.Texture);
+        scene.DrawTo(0, 0, w, h);
+        Raylib.EndTextureMode();
+
+        // The nine-tap kernel reaches about four texels; wider blurs spread the taps and go round twice.
+        float spread = MathF.Max(radius * 0.5f / 4f, 0.5f);
+        int rounds = spread > 1.5f ? 2 : 1;
+        for (int i = 0; i < rounds; i++)
+        {
+            Pass(halfA, halfB, new Vector2(spread / w, 0f));
+            Pass(halfB, halfA, new Vector2(0f, spread / h));
+        }
+        return halfA;
+    }
+
+    void Pass(RenderTarget from, RenderTarget to, Vector2 step)
+    {
+        Raylib.BeginTextureMode(to.Texture);
+        Raylib.BeginShaderMode(blur.Shader);
+        blur.Set(blurStepLoc, step);
+        from.DrawTo(0, 0, to.Width, to.Height);
+        Raylib.EndShaderMode();
+        Raylib.EndTextureMode();
+    }
+
+    public void Dispose()
+    {
+        blur.Dispose();
+        exposure.Dispose();
+        halfA.Dispose();
+        halfB.Dispose();
+    }
+}

@@ -1,0 +1,313 @@
+using System.Numerics;
+using Raylib_cs;
+using Vurko.Platform.Rendering;
+using Camera = Vurko.Platform.Rendering.Camera;
+using Color = Vurko.Platform.Rendering.Color;
+using Material = Vurko.Platform.Rendering.Material;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Vurko.Desktop.Rendering;
+
+/// <summary>
+/// Draws a scene's render world through its active camera: the torch's shadow map at high quality,
+/// solid meshes, outlined ones with their rim, particles, see-through meshes back to front and world
+/// labels, then the post effects. Nothing here allocates once the scene's meshes are up.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    readonly GpuMeshes meshes = new();
+    readonly GpuTextures textures = new();
+    readonly LitShader lit = new();
+    readonly UnlitShader unlit = new();
+    readonly ShaderProgram depth = new(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
+    readonly OutlineShader outline = new();
+    readonly LightSelection lights = new();
+    readonly ShadowMap shadow = new();
+    readonly PostEffects post = new();
+    readonly ParticleDrawer particles = new();
+    readonly RenderTarget sceneTarget = new();
+    readonly DrawPass pass = new();
+    readonly StaticBatcher batcher = new();
+    readonly DrawQueue solid = new();
+    readonly DrawQueue transparent = new();
+    MeshRenderer[] outlined = new MeshRenderer[16];
+    int outlinedCount;
+    long frame;
+
+    public LabelDrawer Labels { get; } = new();
+
+    /// <summary>Width and height the world was last drawn at (smaller than the window at low quality).</summary>
+    public (int Width, int Height) ViewSize { get; private set; }
+
+    public void Draw(RenderWorld? world, int width, int height)
+    {
+        frame++;
+        var camera = world?.ActiveCamera;
+        if (world == null || camera == null)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
+        var quality = QualitySettings.Current;
+        var profile = world.PostProcess;
+        bool offscreen = quality.RenderScale < 0.999f
+            || PostEffects.BlurPixels(profile.DepthOfField, height) >= 0.5f
+            || profile.AutoExposure.Enabled;
+        int vw = offscreen ? Math.Max((int)(width * quality.RenderScale), 1) : width;
+        int vh = offscreen ? Math.Max((int)(height * quality.RenderScale), 1) : height;
+        ViewSize = (vw, vh);
+
+        var eye = camera.Transform.Position;
+        var view = GlMath.View(eye, camera.Transform.Rotation);
+        var proj = GlMath.Perspective(camera.FieldOfView, vw / (float)vh, camera.Near, camera.Far);
+        var frustum = Frustum.FromViewProjection(view * proj);
+        lights.Choose(world.Lights, eye, frustum, quality.MaxLights);
+
+        var torch = lights.Torch;
+        var torchMatrix = Matrix4x4.Identity;
+        bool torchShadow = false;
+        if (torch != null)
+        {
+            var torchView = GlMath.View(torch.Transform.Position, torch.Transform.Rotation);
+            var torchProj = GlMath.Perspective(Math.Clamp(torch.SpotAngle, 1f, 170f), 1f, 0.05f, MathF.Max(torch.Range, 0.1f));
+            torchMatrix = torchView * torchProj;
+            torchShadow = torch.Shadows && quality.TorchShadows && shadow.Ensure(quality.ShadowMapSize);
+            if (torchShadow) DrawShadowMap(world, torchView, torchProj, Frustum.FromViewProjection(torchMatrix));
+        }
+
+        if (offscreen)
+        {
+            sceneTarget.Ensure(vw, vh);
+            Raylib.BeginTextureMode(sceneTarget.Texture);
+        }
+        Raylib.ClearBackground(ToRaylib(camera.BackgroundColor));
+        Begin3D(view, proj);
+
+        var fog = world.Fog ? world.FogColor : Color.Black;
+        var fogUniform = new Vector4(fog.R * fog.R, fog.G * fog.G, fog.B * fog.B, world.Fog ? world.FogDensity : 0f);
+        var cookie = torch?.Cookie != null ? textures.Get(torch.Cookie, frame) : GpuTextures.White;
+        lit.SetFrame(world.AmbientLight, eye, fogUniform, lights, torchMatrix, torch?.Cookie != null, torchShadow,
+            cookie, torchShadow ? shadow.Depth : GpuTextures.White, torchShadow ? 1f / shadow.Size : 0f);
+        unlit.SetFrame(eye, fogUniform);
+
+        var viewProj = view * proj;
+        DrawSolids(world, frustum, eye, viewProj);
+        DrawOutlined(vw, vh, view, proj);
+        particles.Draw(world.ParticleSystems, camera.Transform.Right, camera.Transform.Up);
+        DrawTransparent(viewProj);
+        Labels.Draw(world.Labels, frame);
+        End3D();
+
+        if (offscreen)
+        {
+            Raylib.EndTextureMode();
+            post.Present(sceneTarget, profile, width, height);
+        }
+        meshes.Sweep(frame);
+        textures.Sweep(frame);
+    }
+
+    void DrawSolids(RenderWorld world, in Frustum frustum, Vector3 eye, in Matrix4x4 viewProj)
+    {
+        outlinedCount = 0;
+        solid.Clear();
+        transparent.Clear();
+        var renderers = world.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            // Every renderer is visited, seen or not, so the batches know who is still there.
+            if (batcher.Visit(r, frame)) continue;
+            var mesh = r.Mesh;
+            if (mesh == null) continue;
+            var bounds = r.Bounds;
+            if (!frustum.Intersects(bounds)) continue;
+            if (r.Outline is { IsActiveAndEnabled: true })
+            {
+                if (outlinedCount == outlined.Length) Array.Resize(ref outlined, outlined.Length * 2);
+                outlined[outlinedCount++] = r;
+                continue;
+            }
+            float d = DistanceSquared(bounds, eye);
+            var materials = r.SharedMaterials;
+            for (int m = 0; m < materials.Length; m++)
+            {
+                var material = materials[m];
+                if (material == null) continue;
+                if (material.Transparent) transparent.Add(r, m, Vector3.DistanceSquared(bounds.Center, eye));
+                else solid.Add(r, m, d);
+            }
+        }
+        batcher.Update(world, frame);
+        foreach (var retiredMesh in batcher.Retired) meshes.Release(retiredMesh);
+        batcher.Retired.Clear();
+        var batches = batcher.Batches;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            if (!frustum.Intersects(b.Bounds)) continue;
+            float d = DistanceSquared(b.Bounds, eye);
+            for (int m = 0; m < b.Meshes.Count; m++) solid.Add(b, m, d);
+        }
+
+        solid.SortFrontToBack();
+        // Solid surfaces replace what is behind them; blending stays off until the see-through pass.
+        Rlgl.DisableColorBlend();
+        pass.Begin(viewProj);
+        for (int i = 0; i < solid.Count; i++)
+        {
+            var item = solid[i];
+            if (item.Batch is { } batch) DrawMesh(batch.Meshes[item.Slot], Matrix4x4.Identity, batch.Material, batch.Bounds);
+            else DrawMesh(item.Renderer!, item.Renderer!.Mesh!, item.Renderer.SharedMaterials[item.Slot]!);
+        }
+        pass.End();
+        Rlgl.EnableColorBlend();
+    }
+
+    void DrawOutlined(int vw, int vh, in Matrix4x4 view, in Matrix4x4 proj)
+    {
+        if (outlinedCount == 0) return;
+        pass.Begin(view * proj);
+        for (int i = 0; i < outlinedCount; i++)
+        {
+            var r = outlined[i];
+            var o = r.Outline;
+            var mesh = r.Mesh;
+            if (o == null || mesh == null || !meshes.TryGet(mesh, frame, out var gpu)) continue;
+            var bounds = r.Bounds;
+            // The rim is as wide on a big window as on a small one, relative to the picture.
+            float px = o.OutlineWidth * vh / 720f;
+            pass.Use(outline.Program);
+            outline.Set(o.OutlineColor, bounds.Center, new Vector2(2f * px / vw, 2f * px / vh), bounds.Extents.Length(), view, proj);
+            if (o.Mode != OutlineMode.OutlineVisible) Rlgl.DisableDepthTest();
+            Rlgl.DisableDepthMask();
+            pass.Draw(gpu, r.Transform.LocalToWorld);
+            Rlgl.EnableDepthMask();
+            Rlgl.EnableDepthTest();
+
+            var materials = r.SharedMaterials;
+            for (int m = 0; m < materials.Length; m++)
+            {
+                if (materials[m] != null) DrawMesh(r, mesh, materials[m]!);
+            }
+        }
+        pass.End();
+    }
+
+    void DrawTransparent(in Matrix4x4 viewProj)
+    {
+        if (transparent.Count == 0) return;
+        transparent.SortBackToFront();
+        Rlgl.DisableDepthMask();
+        pass.Begin(viewProj);
+        for (int i = 0; i < transparent.Count; i++)
+        {
+            var item = transparent[i];
+            var r = item.Renderer!;
+            var mesh = r.Mesh;
+            var material = r.SharedMaterials[item.Slot];
+            if (mesh != null && material != null) DrawMesh(r, mesh, material);
+        }
+        pass.End();
+        Rlgl.EnableDepthMask();
+    }
+
+    void DrawMesh(MeshRenderer r, Vurko.Platform.Rendering.Mesh mesh, Material material) =>
+        DrawMesh(mesh, r.Transform.LocalToWorld, material, r.Bounds);
+
+    void DrawMesh(Vurko.Platform.Rendering.Mesh mesh, in Matrix4x4 model, Material material, in Bounds bounds)
+    {
+        if (!meshes.TryGet(mesh, frame, out var gpu)) return;
+        var main = textures.Get(material.MainTexture, frame);
+        if (material.IsUnlit)
+        {
+            pass.Use(unlit.Program);
+            unlit.SetMaterial(material, (int)frame);
+        }
+        else
+        {
+            pass.Use(lit.Program);
+            lit.SetMaterial(material, (int)frame);
+            lit.SetLights(lights, bounds);
+        }
+        pass.Texture(main.Id);
+        // A mirrored object turns its faces inside out; cull the other side for it.
+        bool mirrored = model.GetDeterminant() < 0f;
+        if (mirrored) Rlgl.SetCullFace(0);
+        pass.Draw(gpu, model);
+        if (mirrored) Rlgl.SetCullFace(1);
+    }
+
+    void DrawShadowMap(RenderWorld world, in Matrix4x4 lightView, in Matrix4x4 lightProj, in Frustum lightFrustum)
+    {
+        Raylib.BeginTextureMode(shadow.Target);
+        Raylib.ClearBackground(Raylib_cs.Color.White);
+        Begin3D(lightView, lightProj);
+        pass.Begin(lightView * lightProj);
+        pass.Use(depth);
+        var renderers = world.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var mesh = r.Mesh;
+            if (!r.CastShadows || mesh == null || batcher.InBatch(r) || !lightFrustum.Intersects(r.Bounds)) continue;
+            if (!meshes.TryGet(mesh, frame, out RlMesh gpu)) continue;
+            pass.Draw(gpu, r.Transform.LocalToWorld);
+        }
+        var batches = batcher.Batches;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            if (!b.CastShadows || !lightFrustum.Intersects(b.Bounds)) continue;
+            for (int m = 0; m < b.Meshes.Count; m++)
+            {
+                if (meshes.TryGet(b.Meshes[m], frame, out RlMesh gpu)) pass.Draw(gpu, Matrix4x4.Identity);
+            }
+        }
+        pass.End();
+        End3D();
+        Raylib.EndTextureMode();
+    }
+
+    static void Begin3D(in Matrix4x4 view, in Matrix4x4 proj)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(GlMath.ToRaylib(proj));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(GlMath.ToRaylib(view));
+        Rlgl.EnableDepthTest();
+    }
+
+    static void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    // From the eye to the nearest point of the box: a floor under the viewer's feet comes first.
+    static float DistanceSquared(in Bounds b, Vector3 eye) => Vector3.DistanceSquared(Vector3.Clamp(eye, b.Min, b.Max), eye);
+
+    static Raylib_cs.Color ToRaylib(Color c) => new(Color.ToByte(c.R), Color.ToByte(c.G), Color.ToByte(c.B), Color.ToByte(c.A));
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        textures.Dispose();
+        lit.Dispose();
+        unlit.Dispose();
+        depth.Dispose();
+        outline.Dispose();
+        shadow.Dispose();
+        post.Dispose();
+        particles.Dispose();
+        sceneTarget.Dispose();
+        Labels.Dispose();
+    }
+}

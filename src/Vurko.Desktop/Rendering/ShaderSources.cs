@@ -1,0 +1,263 @@
+namespace Vurko.Desktop.Rendering;
+
+/// <summary>The GLSL of the renderer, with raylib's attribute and uniform names.</summary>
+internal static class ShaderSources
+{
+    public const int MaxLights = 16;
+
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform;
+        uniform mat4 torchMatrix;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec4 fragTorch;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTorch = torchMatrix * vec4(fragPosition, 1.0);
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // Lighting runs in linear light (colours squared in, square root out) so the falloff of a lamp
+    // reads as a soft pool rather than a hard disc; a little noise hides the banding of the dark.
+    // The lamps come as the few that reach the object being drawn; the torch has its own path, with
+    // its cookie and its shadow projected from the vertices.
+    public const string LitFragment = """
+        #version 330
+        #define MAX_LIGHTS 16
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec4 fragTorch;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform sampler2D texture2;
+        uniform vec4 baseColor;
+        uniform vec3 emission;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform vec4 fogColor;
+        uniform int lightCount;
+        uniform vec4 lightPosRange[MAX_LIGHTS];
+        uniform vec4 lightDirType[MAX_LIGHTS];
+        uniform vec4 lightColor[MAX_LIGHTS];
+        uniform vec4 lightCone[MAX_LIGHTS];
+        uniform int torchOn;
+        uniform vec4 torchPosRange;
+        uniform vec4 torchDir;
+        uniform vec4 torchColor;
+        uniform vec4 torchCone;
+        uniform int torchCookie;
+        uniform int torchShadow;
+        uniform float shadowTexel;
+        out vec4 finalColor;
+
+        float falloff(float dist, float invRange)
+        {
+            float x = dist * invRange;
+            float x2 = x * x;
+            float win = clamp(1.0 - x2 * x2, 0.0, 1.0);
+            return win * win / (1.0 + 25.0 * x2);
+        }
+
+        float shadowAt(vec3 s)
+        {
+            if (s.x <= 0.0 || s.x >= 1.0 || s.y <= 0.0 || s.y >= 1.0 || s.z >= 1.0) return 1.0;
+            float z = s.z - 0.0015;
+            float lit = step(z, texture(texture2, s.xy + vec2(-0.5, -0.5) * shadowTexel).r);
+            lit += step(z, texture(texture2, s.xy + vec2( 0.5, -0.5) * shadowTexel).r);
+            lit += step(z, texture(texture2, s.xy + vec2(-0.5,  0.5) * shadowTexel).r);
+            lit += step(z, texture(texture2, s.xy + vec2( 0.5,  0.5) * shadowTexel).r);
+            return lit * 0.25;
+        }
+
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * baseColor * fragColor;
+            vec3 albedo = base.rgb * base.rgb;
+            vec3 n = normalize(fragNormal);
+            vec3 light = ambient;
+            for (int i = 0; i < lightCount; i++)
+            {
+                vec3 l;
+                float atten = 1.0;
+                if (lightDirType[i].w > 1.5)
+                {
+                    l = -lightDirType[i].xyz;
+                }
+                else
+                {
+                    vec3 d = lightPosRange[i].xyz - fragPosition;
+                    float dist = length(d);
+                    l = d / max(dist, 1e-4);
+                    atten = falloff(dist, lightPosRange[i].w);
+                    if (lightDirType[i].w > 0.5)
+                    {
+                        float edge = clamp((dot(-l, lightDirType[i].xyz) - lightCone[i].x) * lightCone[i].y, 0.0, 1.0);
+                        atten *= edge * edge * (3.0 - 2.0 * edge);
+                    }
+                }
+                light += lightColor[i].rgb * (max(dot(n, l), 0.0) * atten);
+            }
+            if (torchOn == 1 && fragTorch.w > 0.0)
+            {
+                vec3 d = torchPosRange.xyz - fragPosition;
+                float dist = length(d);
+                vec3 l = d / max(dist, 1e-4);
+                float edge = clamp((dot(-l, torchDir.xyz) - torchCone.x) * torchCone.y, 0.0, 1.0);
+                float atten = falloff(dist, torchPosRange.w) * edge * edge * (3.0 - 2.0 * edge) * max(dot(n, l), 0.0);
+                if (atten > 0.0)
+                {
+                    vec3 p = fragTorch.xyz / fragTorch.w;
+                    if (torchCookie == 1) atten *= dot(texture(texture1, vec2(p.x * 0.5 + 0.5, 0.5 - p.y * 0.5)).rgb, vec3(0.3333));
+                    if (torchShadow == 1) atten *= shadowAt(p * 0.5 + 0.5);
+                    light += torchColor.rgb * atten;
+                }
+            }
+            vec3 color = albedo * light + emission;
+            float fogDist = length(viewPos - fragPosition) * fogColor.a;
+            color = mix(fogColor.rgb, color, exp2(-1.442695 * fogDist * fogDist));
+            color = sqrt(max(color, vec3(0.0)));
+            // Interleaved gradient noise: cheap, and steady from frame to frame.
+            float noise = fract(52.9829189 * fract(dot(gl_FragCoord.xy, vec2(0.06711056, 0.00583715))));
+            color += (noise - 0.5) / 255.0;
+            finalColor = vec4(color, base.a);
+        }
+        """;
+
+    public const string UnlitFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 baseColor;
+        uniform vec3 viewPos;
+        uniform vec4 fogColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * baseColor * fragColor;
+            float fogDist = length(viewPos - fragPosition) * fogColor.a;
+            float fog = exp(-fogDist * fogDist);
+            vec3 fogged = sqrt(mix(fogColor.rgb, base.rgb * base.rgb, fog));
+            finalColor = vec4(fogged, base.a);
+        }
+        """;
+
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+
+    // The rim: the object's own shape pulled toward the eye and pushed outward on screen from its
+    // centre, drawn in one colour behind the object itself.
+    public const string OutlineVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 matModel;
+        uniform mat4 matView;
+        uniform mat4 matProjection;
+        uniform vec3 center;
+        uniform vec2 widthNdc;
+        uniform float pull;
+        void main()
+        {
+            vec4 pv = matView * matModel * vec4(vertexPosition, 1.0);
+            float len = length(pv.xyz);
+            pv.xyz -= pv.xyz / max(len, 1e-4) * min(pull, len * 0.5);
+            vec4 clip = matProjection * pv;
+            vec4 cc = matProjection * matView * vec4(center, 1.0);
+            vec2 d = clip.xy / clip.w - cc.xy / max(cc.w, 1e-4);
+            vec2 px = d / widthNdc;
+            float l = length(px);
+            if (l > 1e-5) clip.xy += (px / l) * widthNdc * clip.w;
+            gl_Position = clip;
+        }
+        """;
+
+    public const string FlatFragment = """
+        #version 330
+        uniform vec4 flatColor;
+        out vec4 finalColor;
+        void main() { finalColor = flatColor; }
+        """;
+
+    public const string ScreenVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // One direction of a separable Gaussian, nine taps.
+    public const string BlurFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 blurStep;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 sum = texture(texture0, fragTexCoord).rgb * 0.2270270270;
+            sum += texture(texture0, fragTexCoord + blurStep * 1.3846153846).rgb * 0.3162162162;
+            sum += texture(texture0, fragTexCoord - blurStep * 1.3846153846).rgb * 0.3162162162;
+            sum += texture(texture0, fragTexCoord + blurStep * 3.2307692308).rgb * 0.0702702703;
+            sum += texture(texture0, fragTexCoord - blurStep * 3.2307692308).rgb * 0.0702702703;
+            finalColor = vec4(sum, 1.0);
+        }
+        """;
+
+    // The eye's adaptation: the scene's average brightness read from the smallest mip.
+    public const string ExposureFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform float maxLevel;
+        uniform vec3 exposure;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 avg = textureLod(texture0, vec2(0.5), maxLevel).rgb;
+            float lum = max(dot(avg * avg, vec3(0.2126, 0.7152, 0.0722)), 1e-4);
+            float k = clamp(exposure.x / lum, exposure.y, exposure.z);
+            vec3 c = texture(texture0, fragTexCoord).rgb;
+            finalColor = vec4(sqrt(c * c * k), 1.0);
+        }
+        """;
+}

@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Vurko.Desktop.CommandLine;
+using Vurko.Desktop.Rendering;
+using Vurko.Platform;
+using Vurko.Platform.Device;
+using Vurko.Platform.Rendering;
+
+namespace Vurko.Desktop;
+
+/// <summary>
+/// The game in a window: real frame time, the world drawn by the scene renderer, the host layers
+/// (interface, devices) fed and drawn around it, F11 full screen, F12 screenshots, focus changes.
+/// </summary>
+public static class WindowHost
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    /// <summary>Frames run before <c>--screenshot</c> saves when no <c>--frames</c> is given.</summary>
+    public const int DefaultScreenshotFrames = 120;
+
+    public static int Run(Engine engine, LaunchOptions options)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        // Multisampling belongs to the window and cannot follow a later change of quality.
+        if (QualitySettings.Current.Msaa > 0) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.SetTraceLogLevel(BuildInfo.IsDevelopment ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        Raylib.InitWindow(options.Width ?? DefaultWidth, options.Height ?? DefaultHeight, "Vurko");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return Program.ExitNoDisplay;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+
+        var renderer = new SceneRenderer();
+        var layers = HostLayers.Discover(new HostContext(engine, options, headless: false));
+        engine.SampleDevices += layers.Feed;
+        var frameTimes = new FrameTimes();
+        int? lastFrame = options.Frames ?? (options.ScreenshotPath != null ? DefaultScreenshotFrames : null);
+        bool focused = Raylib.IsWindowFocused();
+        int frames = 0;
+        try
+        {
+            var clock = Stopwatch.StartNew();
+            while (!Raylib.WindowShouldClose() && !HostEvents.QuitRequested)
+            {
+                long start = clock.ElapsedTicks;
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+                bool saveShot = Raylib.IsKeyPressed(KeyboardKey.F12);
+                bool nowFocused = Raylib.IsWindowFocused();
+                if (nowFocused != focused)
+                {
+                    focused = nowFocused;
+                    if (focused) HostEvents.RaiseFocusGained();
+                    else HostEvents.RaiseFocusLost();
+                }
+
+                engine.BeginFrame(Raylib.GetFrameTime());
+                int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+                Raylib.BeginDrawing();
+                renderer.Draw(RenderWorld.Of(engine.Scenes.Active), w, h);
+                layers.Draw(w, h);
+                frames++;
+                bool last = lastFrame is { } n && frames >= n;
+                if (saveShot) Screenshot.Save(PicturesFolder.NewScreenshotPath(DateTime.Now));
+                if (last && options.ScreenshotPath != null) Screenshot.Save(options.ScreenshotPath);
+                Raylib.EndDrawing();
+                engine.EndFrame();
+                frameTimes.Add((clock.ElapsedTicks - start) * 1000.0 / Stopwatch.Frequency);
+                if (last) break;
+            }
+            if (BuildInfo.IsDevelopment) Console.Error.WriteLine(frameTimes.Summary());
+            return Program.ExitOk;
+        }
+        finally
+        {
+            engine.SampleDevices -= layers.Feed;
+            layers.Dispose();
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+}

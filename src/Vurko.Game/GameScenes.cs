@@ -1,0 +1,24 @@
+using Vurko.Game.Content.Authoring;
+using Vurko.Game.Content.Scenes.TestRoom;
+using Vurko.Game.Content.Texts;
+using Vurko.Platform.Scenes;
+
+namespace Vurko.Game;
+
+/// <summary>
+/// The game's way in: the scene list by index, the named test scenes, and what must be ready before
+/// the first scene opens (the text tables, the layer names).
+/// </summary>
+public static class GameScenes
+{
+    /// <summary>Where the program starts when the command line names no scene: an index or a name.</summary>
+    public static string StartScene => TestRoomScene.Name;
+
+    public static void Register(SceneFlow flow)
+    {
+        // A broken text table stops the start here, naming its file and line.
+        TextTables.LoadAll();
+        GameLayers.Name();
+        flow.AddNamed(TestRoomScene.Definition);
+    }
+}

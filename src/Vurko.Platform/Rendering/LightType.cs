@@ -1,0 +1,8 @@
+namespace Vurko.Platform.Rendering;
+
+public enum LightType
+{
+    Point,
+    Spot,
+    Directional,
+}

@@ -1,0 +1,9 @@
+namespace Vurko.Platform.Rendering;
+
+/// <summary>What one graphics preset changes in the drawing.</summary>
+/// <param name="RenderScale">The 3D view is drawn at this fraction of the window and scaled up.</param>
+/// <param name="MaxLights">Most lights lit per pixel in a frame.</param>
+/// <param name="TorchShadows">The torch throws shadows.</param>
+/// <param name="ShadowMapSize">Edge of the torch's shadow map, in texels.</param>
+/// <param name="Msaa">Multisampling of the window, 0 for none.</param>
+public sealed record QualityLevel(string Name, float RenderScale, int MaxLights, bool TorchShadows, int ShadowMapSize, int Msaa);

@@ -1,0 +1,42 @@
+namespace Vurko.Platform.Rendering;
+
+/// <summary>
+/// The graphics preset: 0 low (the view drawn at 60% and scaled up, 4 lights), 1 medium (full size,
+/// 8 lights), 2 high (16 lights, the torch's shadows, multisampled edges). Medium holds 60 frames a
+/// second on software GL; multisampling would cost it that.
+/// </summary>
+public static class QualitySettings
+{
+    public const int Lowest = 0;
+    public const int Highest = 2;
+    public const int Default = 1;
+
+    static readonly QualityLevel[] levels =
+    {
+        new("Low", 0.6f, 4, false, 0, 0),
+        new("Medium", 1f, 8, false, 0, 0),
+        new("High", 1f, 16, true, 1024, 4),
+    };
+
+    public static int Level { get; private set; } = Default;
+
+    public static QualityLevel Current => levels[Level];
+
+    public static IReadOnlyList<QualityLevel> Levels => levels;
+
+    public static IReadOnlyList<string> Names { get; } = levels.Select(l => l.Name).ToArray();
+
+    /// <summary>Fires with the new level whenever it changes.</summary>
+    public static event Action<int>? Changed;
+
+    /// <summary>Sets the preset; levels outside 0..2 are taken as the nearest one.</summary>
+    public static void SetQualityLevel(int level)
+    {
+        level = Math.Clamp(level, Lowest, Highest);
+        if (level == Level) return;
+        Level = level;
+        Changed?.Invoke(level);
+    }
+
+    public static QualityLevel Of(int level) => levels[Math.Clamp(level, Lowest, Highest)];
+}
