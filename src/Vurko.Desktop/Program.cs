@@ -3,6 +3,7 @@ using Vurko.Game;
 using Vurko.Platform;
 using Vurko.Platform.Device;
 using Vurko.Platform.Rendering;
+using Vurko.Platform.Storage;
 using Vurko.Platform.Tracing;
 
 namespace Vurko.Desktop;
@@ -38,6 +39,9 @@ public static class Program
         if (options.Seed is { } seed) GameRandom.SetSeed(seed);
         if (options.Quality is { } quality) QualitySettings.SetQualityLevel(quality);
         BuildInfo.IsDevelopment = options.Development;
+        Settings.Store = new SettingsStore(SettingsStore.DefaultFolder());
+        if (options.Level is { } level) Settings.SetInt("Level", level);
+        if (options.Ads == AdsMode.Offline) Reachability.ForceOffline = true;
 
         using var engine = new Engine();
         using var trace = options.TracePath != null ? TraceSink.ToFile(options.TracePath) : null;

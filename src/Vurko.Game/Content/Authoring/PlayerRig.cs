@@ -93,7 +93,7 @@ public sealed class PlayerRig
     static Transform BuildTorch(Scene scene, Transform camera, out Light light)
     {
         var torch = scene.CreateObject("FlashLight", camera);
-        torch.Transform.LocalPosition = new Vector3(0.22f, -0.24f, 0.42f);
+        torch.Transform.LocalPosition = new Vector3(0.3f, -0.3f, 0.55f);
         var model = MeshBuilder.Merge("torch",
             new MeshPart(MeshBuilder.Cylinder(0.028f, 0.2f, 16), Vector3.Zero, Quat.Euler(90, 0, 0), color: new Color(0.16f, 0.16f, 0.17f)),
             new MeshPart(MeshBuilder.Cone(0.045f, 0.06f, 16, topRadius: 0.03f), new Vector3(0, 0, 0.12f), Quat.Euler(-90, 0, 0), color: new Color(0.35f, 0.35f, 0.37f)),
@@ -105,9 +105,9 @@ public sealed class PlayerRig
         {
             Type = LightType.Spot,
             Color = new Color(1f, 0.93f, 0.8f),
-            Intensity = 2.4f,
+            Intensity = 5f,
             Range = 16f,
-            SpotAngle = 52f,
+            SpotAngle = 38f,
             Cookie = KitAssets.Shared.Texture(KitAssets.TorchCookie),
             RenderMode = LightRenderMode.ForcePixel,
             Shadows = true,
