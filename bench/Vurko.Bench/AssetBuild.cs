@@ -17,8 +17,8 @@ static class AssetBuild
         foreach (var name in KitAssets.IconNames) kit.Icon(name);
         double icons = sw.Elapsed.TotalMilliseconds;
         sw.Restart();
-        var sounds = new SoundLibrary();
-        foreach (var name in SoundLibrary.Names) sounds.Get(name);
+        // As the game does at start: every clip at once, spread over the cores.
+        new SoundLibrary().GenerateAll();
         double audio = sw.Elapsed.TotalMilliseconds;
         return new Dictionary<string, object>
         {

@@ -1,5 +1,6 @@
 using Vurko.Game.Content.Authoring;
 using Vurko.Game.Content.Scenes.TestRoom;
+using Vurko.Game.Content.Sounds;
 using Vurko.Game.Content.Texts;
 using Vurko.Platform.Scenes;
 
@@ -19,6 +20,8 @@ public static class GameScenes
         // A broken text table stops the start here, naming its file and line.
         TextTables.LoadAll();
         GameLayers.Name();
+        // The music takes a while to synthesise: make every clip in the background while the menu is up.
+        _ = Task.Run(SoundLibrary.Shared.GenerateAll);
         flow.AddNamed(TestRoomScene.Definition);
     }
 }
