@@ -59,6 +59,7 @@ public sealed class Engine : IDisposable, ITraceContext
     public void BeginFrame(float frameSeconds)
     {
         if (current != this) MakeCurrent();
+        Clock.NextFrame();
         Scenes.ApplyPending();
         Clock.Advance(frameSeconds);
         SampleDevices?.Invoke();

@@ -33,11 +33,13 @@ public sealed class Clock
         }
     }
 
+    /// <summary>A new frame begins: its number counts from here, the scene change of step 1 included.</summary>
+    internal void NextFrame() => FrameCount++;
+
     internal void Advance(float frameSeconds)
     {
         if (float.IsNaN(frameSeconds) || frameSeconds < 0f) frameSeconds = 0f;
         if (frameSeconds > MaxFrameTime) frameSeconds = MaxFrameTime;
-        FrameCount++;
         UnscaledDeltaTime = frameSeconds;
         DeltaTime = frameSeconds * timeScale;
         Time += DeltaTime;

@@ -1,4 +1,5 @@
 using Vurko.Platform.Scenes;
+using Vurko.Platform.Tracing;
 using Vurko.Platform.Timing;
 
 namespace Vurko.Platform.Tests.Scenes;
@@ -106,5 +107,24 @@ public class SceneFlowTests
     {
         using var engine = new Engine();
         Assert.Throws<ArgumentOutOfRangeException>(() => engine.Scenes.LoadScene(7));
+    }
+
+    [Fact]
+    public void A_scene_change_is_traced_when_asked_for_and_when_done_with_the_frame_and_scene_of_each()
+    {
+        var log = new List<string>();
+        using var engine = MakeEngine(log, out _);
+        using var sink = TraceSink.InMemory();
+        engine.InstallTrace(sink);
+        try
+        {
+            engine.Step(3);
+            var lines = sink.Recent.Select(e => (e.Name, e.Frame, e.Scene, Index: e["index"])).ToList();
+            Assert.Equal(new[] { ("scene.request", 2L, 0, (object?)1), ("scene.loaded", 3L, 1, (object?)1) }, lines);
+        }
+        finally
+        {
+            engine.InstallTrace(null);
+        }
     }
 }
