@@ -21,6 +21,8 @@ public sealed class Transform
 
     public GameObject GameObject { get; }
 
+    public string Name => GameObject.Name;
+
     public Transform? Parent { get; private set; }
 
     public int ChildCount => children.Count;
