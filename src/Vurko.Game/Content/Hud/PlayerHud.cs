@@ -85,6 +85,9 @@ public sealed class PlayerHud
         });
         open.OnClick.AddListener(() => inventory.Show(true));
         inventoryPanel.ExitButton.OnClick.AddListener(() => inventory.Show(false));
+        // On the desktop, Tab opens the bag and closes it again.
+        open.GameObject.AddComponent(new KeyShortcut { Key = "tab" });
+        inventoryPanel.ExitButton.GameObject.AddComponent(new KeyShortcut { Key = "tab" });
 
         return new PlayerHud
         {
