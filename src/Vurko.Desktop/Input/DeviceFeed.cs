@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Vurko.Platform;
+using Vurko.Platform.Ads;
 using Vurko.Platform.Device;
 using Vurko.Platform.Input;
 using Vurko.Platform.UI;
@@ -101,7 +102,8 @@ public sealed class DeviceFeed : IHostLayer
     void FeedMouseLook(InputDevices input, int w, int h)
     {
         EndTouchFinger(input, h);
-        bool controlsShown = TouchOverlay.AnyShown && Raylib.IsWindowFocused();
+        // An ad card on screen needs the pointer for its close and skip buttons.
+        bool controlsShown = TouchOverlay.AnyShown && Raylib.IsWindowFocused() && !Advertisement.IsShowing;
         if (controlsShown != cursorLocked)
         {
             cursorLocked = controlsShown;

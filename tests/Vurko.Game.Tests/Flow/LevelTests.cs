@@ -1,0 +1,64 @@
+using Level;
+using Player;
+using Vurko.Platform.Storage;
+
+namespace Vurko.Game.Tests.Flow;
+
+public class LevelTests
+{
+    [Theory]
+    [InlineData(2, 4, 2)]
+    [InlineData(2, -1, 2)]
+    [InlineData(2, 0, 0)]
+    [InlineData(0, 3, 3)]
+    public void Only_the_four_levels_are_ever_stored(int stored, int asked, int expected)
+    {
+        Settings.Store = new MemorySettingsStore();
+        Settings.SetInt(LevelSettings.SettingKey, stored);
+        new LevelSettings().SetLevel(asked);
+        Assert.Equal(expected, Settings.GetInt(LevelSettings.SettingKey));
+    }
+
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    public void The_stored_level_sets_player_and_doll_and_its_walking_speeds_hold_afterwards(int? stored, int row)
+    {
+        using var w = new FlowWorld(storedLevel: stored);
+        var p = FlowWorld.Presets[row];
+        var player = PlayerController.Instance!;
+        Assert.Equal((p.Walk, p.Walk, p.Run), (player.WallkSpeed, player.defaultSpeed, player.runSpeed));
+        Assert.Equal((p.Lives, p.Lives), (w.Health.LifeCount, w.Health.LifeCountLevel));
+        Assert.Equal((p.DollWalk, p.DollWalk, p.DollRun, p.OffView, (double)p.Stab),
+            (w.Doll.WallkSpeed, w.Doll.DefaultSpeed, w.Doll.RunSpeed, w.Doll.timeOffView, w.Doll.timeAtack));
+
+        // Down and up again: the stand-up gives back the level's walking speed.
+        player.Crouch();
+        w.Step(40);
+        Assert.True(player.IsCrouched);
+        player.Crouch();
+        w.Step(40);
+        Assert.False(player.IsCrouched);
+        Assert.Equal(p.Walk, player.WallkSpeed);
+        // The doll falls back to it after a lost chase or a revive.
+        w.Doll.WallkSpeed = 9f;
+        w.Doll.ResetSettings();
+        Assert.Equal(p.DollWalk, w.Doll.WallkSpeed);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(-1)]
+    public void A_stored_level_outside_the_four_applies_no_preset(int stored)
+    {
+        using var w = new FlowWorld(storedLevel: stored);
+        var player = PlayerController.Instance!;
+        Assert.Equal((3f, 2.5f), (player.WallkSpeed, player.runSpeed));
+        Assert.Equal((3, 3), (w.Health.LifeCount, w.Health.LifeCountLevel));
+        Assert.Equal(FlowWorld.AuthoredDollWalk, w.Doll.WallkSpeed);
+        Assert.Equal(3.0, w.Doll.timeAtack);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Player;
+using Vurko.Platform.Mathematics;
+
+namespace Vurko.Game.Tests.Flow;
+
+public class ReviveTests
+{
+    [Fact]
+    public void A_revive_lifts_the_screen_at_once_and_brings_player_doll_lives_and_music_back_a_second_later()
+    {
+        using var w = new FlowWorld().Settled();
+        w.Rig.Body.Transform.Rotation = Quat.Euler(0f, 90f, 0f);
+        var facing = w.Rig.Body.Transform.Rotation;
+        w.Music.FollowSound();
+        w.Doll.IsFollowingPlayer = true;
+        w.Doll.SeePlayerEffect = false;
+        w.Dead().GameOverShown();
+        var deathSpot = w.Rig.Body.Transform.Position;
+        w.Trace.ClearRecent();
+
+        w.Game.Revive();
+        Assert.False(w.Kit.GameOver.Panel.ActiveSelf);
+        Assert.Equal((0f, false), (w.Kit.GameOver.Group.Alpha, w.Kit.GameOver.Group.Interactable));
+        Assert.Equal(0.2f, w.Kit.Fade.Animator.Speed);
+        Assert.False(w.Controls.ActiveSelf);
+
+        // The game stays over while the black lifts: keypads stay shut until the player is back.
+        w.Step(w.Frames(1f) - 1);
+        Assert.True(w.Game.IsGameOver);
+        Assert.Equal(deathSpot, w.Rig.Body.Transform.Position);
+        Assert.Equal(0, w.Health.LifeCount);
+        Assert.True(PlayerAnimation.Instance!.IsDie);
+
+        w.Step();
+        Assert.False(w.Game.IsGameOver);
+        Assert.False(PlayerAnimation.Instance.IsDie);
+        Assert.True(Vector3.Distance(FlowWorld.PlayerRespawnPoint, w.Rig.Body.Transform.Position) < 0.05f);
+        Assert.Equal(facing, w.Rig.Body.Transform.Rotation);
+        Assert.Equal(w.Health.LifeCountLevel, w.Health.LifeCount);
+        // It has already taken this frame's step toward its patrol point.
+        Assert.True(Vector3.Distance(FlowWorld.DollRespawnPoint, w.Doll.Transform.Position) < 0.1f);
+        Assert.False(w.Doll.IsFollowingPlayer);
+        Assert.True(w.Doll.SeePlayerEffect);
+        Assert.Contains(w.Doll.CurrentTarget!.GameObject.Name, new[] { "PointA", "PointB" });
+        Assert.Equal(("ambient", true), (w.MusicSource.Clip!.Name, w.MusicSource.IsPlaying));
+        Assert.Equal(1f, w.Kit.Fade.Animator.Speed);
+        Assert.Single(w.Events("revive"));
+
+        w.StepSeconds(1f);
+        Assert.True(w.Controls.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_revive_asks_nothing_and_uses_the_respawn_point_moved_in_the_meantime()
+    {
+        using var w = new FlowWorld().Settled();
+        var attic = w.Scene.CreateObject("Attic").Transform;
+        attic.Position = new Vector3(5f, 0.02f, -3f);
+        w.Game.SetNewTargetRespawnerPlayerPosition(attic);
+        w.Health.LifeCount = 1;
+
+        w.Game.Revive();
+        w.StepSeconds(1f);
+        Assert.True(Vector3.Distance(attic.Position, w.Rig.Body.Transform.Position) < 0.05f);
+        Assert.Equal(w.Health.LifeCountLevel, w.Health.LifeCount);
+        Assert.False(w.Game.IsGameOver);
+    }
+}
