@@ -1,6 +1,7 @@
 using System.Numerics;
 using Player;
 using Vurko.Game.Content.Kit;
+using Vurko.Platform.Audio;
 using Vurko.Platform.Input;
 using Vurko.Platform.Mathematics;
 using Vurko.Platform.Physics;
@@ -47,6 +48,8 @@ public sealed class PlayerRig
         var camObj = scene.CreateObject("Camera", holder.Transform);
         camObj.Tag = Camera.MainCameraTag;
         var camera = camObj.AddComponent(new Camera { FieldOfView = 65f, Near = 0.03f, Far = 60f });
+        // The player hears from where they look: the doll's steps and laugh come from its side.
+        camObj.AddComponent(new AudioListener());
 
         var torch = BuildTorch(scene, camObj.Transform, out var torchLight);
 
