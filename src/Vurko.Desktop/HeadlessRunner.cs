@@ -1,4 +1,5 @@
 using Vurko.Desktop.CommandLine;
+using Vurko.Desktop.Replay;
 using Vurko.Platform;
 using Vurko.Platform.Device;
 using Vurko.Platform.Diagnostics;
@@ -15,11 +16,18 @@ public static class HeadlessRunner
     {
         if (options.ScreenshotPath != null) Log.Warn("--screenshot needs the window; a headless run draws nothing");
         var layers = HostLayers.Discover(new HostContext(engine, options, headless: true));
+        // A replay runs as long as its recording did, each frame with the time it had in the window.
+        var replay = ReplayLayer.Of(layers);
         engine.SampleDevices += layers.Feed;
         try
         {
-            int frames = options.Frames ?? DefaultFrames;
-            for (int i = 0; i < frames && !HostEvents.QuitRequested; i++) engine.Step(engine.FixedStep);
+            if (replay?.Error is { } error)
+            {
+                Console.Error.WriteLine("vurko: " + error);
+                return Program.ExitBadCommandLine;
+            }
+            int frames = options.Frames ?? replay?.Replayer?.LastFrame ?? DefaultFrames;
+            for (int i = 0; i < frames && !HostEvents.QuitRequested; i++) engine.Step(replay?.PrepareFrame(engine.FixedStep) ?? engine.FixedStep);
             return Program.ExitOk;
         }
         finally

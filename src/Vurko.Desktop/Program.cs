@@ -1,5 +1,7 @@
 using Vurko.Desktop.CommandLine;
 using Vurko.Game;
+using Vurko.Game.Content.Ads;
+using Vurko.Platform.Ads;
 using Vurko.Platform;
 using Vurko.Platform.Device;
 using Vurko.Platform.Rendering;
@@ -29,6 +31,8 @@ public static class Program
             Console.WriteLine(LaunchOptionsParser.Usage);
             return ExitOk;
         }
+        // Recorded input plays back on its recorded frame times, never the window's.
+        if (options.ReplayPath != null) options.Headless = true;
         // Checked before anything starts, so a machine without a screen gets one clear line.
         if (!options.Headless && !DisplayCheck.HasDisplay())
         {
@@ -42,6 +46,12 @@ public static class Program
         Settings.Store = new SettingsStore(SettingsStore.DefaultFolder());
         if (options.Level is { } level) Settings.SetInt("Level", level);
         if (options.Ads == AdsMode.Offline) Reachability.ForceOffline = true;
+        OwnAds.Install(options.Ads switch
+        {
+            AdsMode.NoFill => AdFill.NoFill,
+            AdsMode.Offline => AdFill.Offline,
+            _ => AdFill.Fill,
+        });
 
         using var engine = new Engine();
         using var trace = options.TracePath != null ? TraceSink.ToFile(options.TracePath) : null;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vurko.Platform.Diagnostics;
+using Vurko.Platform.Input.Recording;
 
 namespace Vurko.Platform.Input;
 
@@ -43,6 +44,12 @@ public sealed class InputDevices
 
     public int ScreenHeight { get; private set; }
 
+    /// <summary>
+    /// Told of every change fed in and every pointer event of the interface, once it took effect; null
+    /// (the usual case) costs nothing. A recording of the input listens here.
+    /// </summary>
+    public IInputFeedObserver? Observer { get; set; }
+
     /// <summary>How many input updates have run; the number of the current frame.</summary>
     public int FrameCount { get; private set; }
 
@@ -51,6 +58,7 @@ public sealed class InputDevices
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"The screen must have a size, not {width}x{height}.");
         ScreenWidth = width;
         ScreenHeight = height;
+        Observer?.Fed(InputEvent.ScreenSize(width, height));
     }
 
     /// <summary>The frame's input step: latch what was fed, then update every enabled action and fire its events.</summary>
@@ -63,33 +71,78 @@ public sealed class InputDevices
         foreach (var a in actions) a.Evaluate(FrameCount);
     }
 
-    public void SetKey(string name, bool down) => Keyboard[name].Feed(down);
+    public void SetKey(string name, bool down)
+    {
+        Keyboard[name].Feed(down);
+        Observer?.Fed(InputEvent.Key(name, down));
+    }
 
-    public void SetMousePosition(Vector2 position) => Mouse.Position.Feed(position);
+    public void SetMousePosition(Vector2 position)
+    {
+        Mouse.Position.Feed(position);
+        Observer?.Fed(InputEvent.MousePosition(position));
+    }
 
-    public void AddMouseDelta(Vector2 delta) => Mouse.Delta.Accumulate(delta);
+    public void AddMouseDelta(Vector2 delta)
+    {
+        Mouse.Delta.Accumulate(delta);
+        Observer?.Fed(InputEvent.MouseDelta(delta));
+    }
 
-    public void AddMouseScroll(Vector2 scroll) => Mouse.Scroll.Accumulate(scroll);
+    public void AddMouseScroll(Vector2 scroll)
+    {
+        Mouse.Scroll.Accumulate(scroll);
+        Observer?.Fed(InputEvent.MouseScroll(scroll));
+    }
 
     /// <summary>"leftButton", "rightButton" or "middleButton".</summary>
-    public void SetMouseButton(string button, bool down) => Mouse.Button(button).Feed(down);
+    public void SetMouseButton(string button, bool down)
+    {
+        Mouse.Button(button).Feed(down);
+        Observer?.Fed(InputEvent.MouseButton(button, down));
+    }
 
     /// <summary>"leftStick", "rightStick" or "dpad" of the real gamepad.</summary>
-    public void SetGamepadStick(string stick, Vector2 value) => Gamepad.Stick(stick).Feed(value);
+    public void SetGamepadStick(string stick, Vector2 value)
+    {
+        Gamepad.Stick(stick).Feed(value);
+        Observer?.Fed(InputEvent.GamepadStick(stick, value));
+    }
 
     /// <summary>A button of the real gamepad, e.g. "buttonWest" or "start".</summary>
-    public void SetGamepadButton(string button, bool down) => Gamepad.Button(button).Feed(down);
+    public void SetGamepadButton(string button, bool down)
+    {
+        Gamepad.Button(button).Feed(down);
+        Observer?.Fed(InputEvent.GamepadButton(button, down));
+    }
 
     /// <summary>A finger touches down. False when there is no touch screen or no free slot.</summary>
-    public bool BeginTouch(int id, Vector2 position) => HasTouchscreen && touchscreen.Begin(id, position);
+    public bool BeginTouch(int id, Vector2 position)
+    {
+        bool began = HasTouchscreen && touchscreen.Begin(id, position);
+        Observer?.Fed(InputEvent.TouchBegin(id, position));
+        return began;
+    }
 
     /// <summary>A finger moves; moves add up into the slot's delta until the next update.</summary>
-    public void MoveTouch(int id, Vector2 position) => touchscreen.Move(id, position);
+    public void MoveTouch(int id, Vector2 position)
+    {
+        touchscreen.Move(id, position);
+        Observer?.Fed(InputEvent.TouchMove(id, position));
+    }
 
-    public void EndTouch(int id, Vector2 position) => touchscreen.End(id, position, cancel: false);
+    public void EndTouch(int id, Vector2 position)
+    {
+        touchscreen.End(id, position, cancel: false);
+        Observer?.Fed(InputEvent.TouchEnd(id, position));
+    }
 
     /// <summary>The system took the finger away, e.g. when the window lost focus.</summary>
-    public void CancelTouch(int id, Vector2 position) => touchscreen.End(id, position, cancel: true);
+    public void CancelTouch(int id, Vector2 position)
+    {
+        touchscreen.End(id, position, cancel: true);
+        Observer?.Fed(InputEvent.TouchCancel(id, position));
+    }
 
     internal void Register(InputAction action)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vurko.Platform.Device;
+using Vurko.Platform.Input.Recording;
 using Vurko.Platform.Scenes;
 
 namespace Vurko.Platform.UI;
@@ -52,14 +53,33 @@ public sealed class UiSystem : SceneSystem
 
     // ---- pointers ----
 
-    public void PointerDown(int pointerId, Vector2 screenPosition) => pointers.Down(pointerId, screenPosition);
+    // Pointer events are input too: the engine's input observer hears them, so a recorded click replays.
+    public void PointerDown(int pointerId, Vector2 screenPosition)
+    {
+        pointers.Down(pointerId, screenPosition);
+        InputObserver?.Fed(InputEvent.PointerDown(pointerId, screenPosition));
+    }
 
-    public void PointerMove(int pointerId, Vector2 screenPosition) => pointers.Move(pointerId, screenPosition);
+    public void PointerMove(int pointerId, Vector2 screenPosition)
+    {
+        pointers.Move(pointerId, screenPosition);
+        InputObserver?.Fed(InputEvent.PointerMove(pointerId, screenPosition));
+    }
 
-    public void PointerUp(int pointerId, Vector2 screenPosition) => pointers.Up(pointerId, screenPosition);
+    public void PointerUp(int pointerId, Vector2 screenPosition)
+    {
+        pointers.Up(pointerId, screenPosition);
+        InputObserver?.Fed(InputEvent.PointerUp(pointerId, screenPosition));
+    }
 
     /// <summary>The pointer went away without a release (the window lost focus): no click.</summary>
-    public void PointerCancel(int pointerId) => pointers.Cancel(pointerId);
+    public void PointerCancel(int pointerId)
+    {
+        pointers.Cancel(pointerId);
+        InputObserver?.Fed(InputEvent.PointerCancel(pointerId));
+    }
+
+    IInputFeedObserver? InputObserver => Scene?.Engine.Input.Observer;
 
     /// <summary>The pointer's state, or null for one that is not on the screen.</summary>
     public PointerEvent? GetPointer(int pointerId) => pointers.Find(pointerId);

@@ -1,0 +1,33 @@
+using Vurko.Platform;
+using Vurko.Platform.Diagnostics;
+using Vurko.Platform.Input.Recording;
+
+namespace Vurko.Desktop.Replay;
+
+/// <summary>
+/// With <c>--record PATH</c>, writes the input of the run (window or headless) to PATH, one line per
+/// frame that changed something, with the frame times, for <c>--replay</c> to play back.
+/// </summary>
+[HeadlessLayer]
+public sealed class RecordingLayer : IHostLayer, IDisposable
+{
+    readonly Engine engine;
+    readonly InputRecorder? recorder;
+
+    public RecordingLayer(HostContext context)
+    {
+        engine = context.Engine;
+        if (context.Options.RecordPath is not { } path) return;
+        recorder = InputRecorder.ToFile(engine.Input, path);
+        if (context.Options.Seed == null) Log.Warn("--record without --seed: the doll and the scares will not repeat when this input is played back");
+    }
+
+    /// <summary>First of all layers, so everything the others feed in this frame is heard as this frame's.</summary>
+    public int Order => int.MinValue;
+
+    public void Feed() => recorder?.BeginSampling(engine.Clock.UnscaledDeltaTime);
+
+    public void Draw(int width, int height) { }
+
+    public void Dispose() => recorder?.Dispose();
+}
