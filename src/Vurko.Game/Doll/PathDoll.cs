@@ -1,0 +1,52 @@
+using Vurko.Platform.Device;
+using Vurko.Platform.Diagnostics;
+using Vurko.Platform.Rendering;
+using Vurko.Platform.Scenes;
+
+namespace Doll;
+
+/// <summary>
+/// The doll's patrol points, one list per floor of the house, and the floor the player last stood
+/// on: the doll always hunts on the player's floor.
+/// </summary>
+public class PathDoll : Component
+{
+    /// <summary>1 patrols the first floor; any other value, 0 included, the second.</summary>
+    public int floor;
+    public List<Transform> FirstArea = new();
+    public List<Transform> SecondArea = new();
+    public Color color = Color.Red;
+    public float radius = 0.3f;
+
+    public static PathDoll? Instance;
+
+    protected override void Awake()
+    {
+        if (Alive(Instance) && Instance != this)
+        {
+            Destroy(this);
+            return;
+        }
+        Instance = this;
+    }
+
+    /// <summary>Bound in the scene; the player's own steps set the floor through <see cref="CheckFloor"/>.</summary>
+    public void SetFloor(int andar) => floor = andar;
+
+    /// <summary>
+    /// A patrol point of the current floor, drawn at random; the same point may come twice running.
+    /// A floor left without points borrows the other floor's, so the doll never stands forever.
+    /// </summary>
+    public Transform? GetPath()
+    {
+        var area = floor == 1 ? FirstArea : SecondArea;
+        if (area.Count == 0)
+        {
+            Log.WarnOnce("doll.patrol.empty", $"'{Name}' has no patrol points for floor {floor}; the other floor's are used.");
+            area = floor == 1 ? SecondArea : FirstArea;
+            if (area.Count == 0) return null;
+        }
+        short index = (short)GameRandom.Shared.Range(0, area.Count);
+        return area[index];
+    }
+}
