@@ -12,6 +12,7 @@ if (which is "all" or "headless") results.Add(HeadlessFrames.Run("room", 3000));
 if (which is "all" or "build") results.Add(SceneBuild.Run("room", 10));
 if (which is "all" or "assets") results.Add(AssetBuild.Run());
 if (which is "all" or "navigation") NavigationBench.Run();
+if (which is "all" or "playground") PlaygroundBench.Run();
 if (which is "all" or "windowed")
 {
     foreach (var scene in new[] { "room", "gallery" })

@@ -59,12 +59,16 @@ public class GameManager : Component
         PlayerObject.SetActive(true);
         Health.Instance.LifeCount = Health.Instance.LifeCountLevel;
 
-        // Switching the doll off also ends the pause it may be waiting out.
-        Vurko_IA.GameObject.SetActive(false);
-        Vurko_IA.Transform.Position = transRespawnerVurko.Position;
-        Vurko_IA.GameObject.SetActive(true);
-        Vurko_IA.ResetSettings();
-        Vurko_IA.SetPathToGo();
+        // Switching the doll off also ends the pause it may be waiting out. A scene without the doll
+        // (the playground) revives the player alone.
+        if (Alive(Vurko_IA))
+        {
+            Vurko_IA.GameObject.SetActive(false);
+            Vurko_IA.Transform.Position = transRespawnerVurko.Position;
+            Vurko_IA.GameObject.SetActive(true);
+            Vurko_IA.ResetSettings();
+            Vurko_IA.SetPathToGo();
+        }
 
         MusicController.Instance!.PlayAmbientSound();
         fade.AnimatorSpeed(1f);

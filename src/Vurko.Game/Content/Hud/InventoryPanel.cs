@@ -32,7 +32,7 @@ public sealed class InventoryPanel
         var top = new Vector2(0.5f, 1f);
         var caption = UiKit.Label(scene, "Caption", root.Transform, top, new Vector2(0f, -190f), new Vector2(1000f, 96f), "", 64f, TextAnchor.MiddleCenter, HudStyle.Bone);
         caption.Bold = true;
-        var rule = UiKit.Image(scene, "Rule", root.Transform, top, new Vector2(0f, -250f), new Vector2(700f, 3f), HudStyle.Rule, HudStyle.DriedBlood);
+        var rule = UiKit.Image(scene, "Rule", root.Transform, top, new Vector2(0f, -300f), new Vector2(700f, 3f), HudStyle.Rule, HudStyle.DriedBlood);
         rule.RaycastTarget = false;
 
         var cell = new Vector2(250f, 250f);
@@ -62,7 +62,7 @@ public sealed class InventoryPanel
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         picture.GameObject.SetActive(false);
-        UiKit.Label(scene, "TextItem", frame.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -52f), new Vector2(300f, 84f), "", 30f, TextAnchor.UpperCenter, HudStyle.Bone)
+        UiKit.Label(scene, "TextItem", frame.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -100f), new Vector2(300f, 84f), "", 30f, TextAnchor.UpperCenter, HudStyle.Bone)
             .Wrap = true;
         return frame;
     }

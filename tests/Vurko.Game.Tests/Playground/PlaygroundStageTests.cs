@@ -1,0 +1,56 @@
+using Player;
+using Vurko.Game.Content.Scenes.Playground;
+using Vurko.Platform.Ads;
+using Vurko.Platform.UI;
+
+namespace Vurko.Game.Tests.Playground;
+
+public class PlaygroundStageTests
+{
+    // The screenshots rely on each moment being set after the opening ad and then staying put.
+    [Theory]
+    [InlineData(PlaygroundStage.Hand)]
+    [InlineData(PlaygroundStage.InventoryOpen)]
+    [InlineData(PlaygroundStage.Closet)]
+    [InlineData(PlaygroundStage.Blood)]
+    [InlineData(PlaygroundStage.GameOver)]
+    public void Each_moment_is_set_past_the_opening_ad_and_held(string moment)
+    {
+        using var w = new PlaygroundWorld(stage: moment);
+        var stage = w.Scene.FindObjectOfType<PlaygroundStage>()!;
+        w.Engine.StepSeconds(AdShow.CloseAfter + 1f);
+        Assert.True(stage.IsSet);
+        Assert.Null(((BuiltInAdNetwork)Advertisement.Network).Current);
+        // Long enough for the game-over screen to come up, and for anything not held to have gone.
+        w.Engine.StepSeconds(6f);
+
+        var hand = w.Thing("Hand").ActiveSelf;
+        var message = w.Thing("MessagePanel").ActiveSelf;
+        switch (moment)
+        {
+            case PlaygroundStage.Hand:
+                Assert.True(hand);
+                Assert.True(message);
+                Assert.Equal(4, w.Inventory.itens.Count);
+                break;
+            case PlaygroundStage.InventoryOpen:
+                Assert.True(w.Thing("InventoryPanel").ActiveSelf);
+                Assert.Equal(3, w.Inventory.itens.Count);
+                break;
+            case PlaygroundStage.Closet:
+                Assert.True(w.Thing("Wardrobe").GetComponent<HideScripts>()!.Occupied);
+                break;
+            case PlaygroundStage.Blood:
+                Assert.True(w.Thing("Blood").ActiveSelf);
+                Assert.Equal(PlaygroundScene.Lives - 1, w.Health.LifeCount);
+                break;
+            case PlaygroundStage.GameOver:
+                Assert.Equal(0, w.Health.LifeCount);
+                Assert.True(w.Thing("GameOver").ActiveSelf);
+                Assert.Equal(1f, w.Thing("GameOver").GetComponent<CanvasGroup>()!.Alpha, 3);
+                break;
+        }
+        // The torch was taken from the table on the way.
+        Assert.True(w.Scene.FindObjectOfType<FlashLight>()!.IsOn);
+    }
+}
