@@ -24,6 +24,7 @@ public static class GameScenes
         _ = Task.Run(SoundLibrary.Shared.GenerateAll);
         flow.AddNamed(TestRoomScene.Definition);
         flow.AddNamed(Content.Scenes.DollStage.DollStageScene.Definition);
+        flow.AddNamed(Content.Scenes.Gallery.GalleryScene.Definition);
         flow.AddNamed(Content.Scenes.Playground.PlaygroundScene.Definition);
     }
 }
