@@ -16,6 +16,7 @@ public sealed class Scene
     readonly List<Component> startBatch = new();
     readonly List<object> destroyQueue = new();
     readonly List<(object Target, double Remaining, long Frame)> delayedDestroys = new();
+    readonly Stack<List<Component>> batchPool = new();
     readonly Dictionary<Type, SceneSystem> systems = new();
     readonly List<SceneSystem> systemList = new();
     long serial;
@@ -172,9 +173,26 @@ public sealed class Scene
 
     internal void ActivateHierarchy(GameObject go)
     {
-        var batch = new List<Component>();
-        CollectActive(go, batch);
-        DeliverCreationAndEnable(batch);
+        // Switching things on and off is common (blinks, cut-scene props), so the lists are pooled;
+        // a creation call may switch another object on, hence a pool rather than one list.
+        var batch = RentBatch();
+        try
+        {
+            CollectActive(go, batch);
+            DeliverCreationAndEnable(batch);
+        }
+        finally
+        {
+            ReturnBatch(batch);
+        }
+    }
+
+    List<Component> RentBatch() => batchPool.Count > 0 ? batchPool.Pop() : new List<Component>();
+
+    void ReturnBatch(List<Component> batch)
+    {
+        batch.Clear();
+        batchPool.Push(batch);
     }
 
     static void CollectActive(GameObject go, List<Component> into)
@@ -223,15 +241,21 @@ public sealed class Scene
 
     void DeliverDisable(GameObject go)
     {
-        foreach (var c in go.components.ToArray())
+        // Gathered first: a disable call may add, remove or re-parent things below.
+        var batch = RentBatch();
+        try
         {
-            if (!c.enableDelivered) continue;
-            c.enableDelivered = false;
-            c.OnDisable();
+            CollectActive(go, batch);
+            foreach (var c in batch)
+            {
+                if (!c.enableDelivered) continue;
+                c.enableDelivered = false;
+                c.OnDisable();
+            }
         }
-        foreach (var child in go.Transform.Children.ToArray())
+        finally
         {
-            if (child.GameObject.ActiveSelf) DeliverDisable(child.GameObject);
+            ReturnBatch(batch);
         }
     }
 

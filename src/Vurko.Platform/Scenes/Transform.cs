@@ -32,7 +32,7 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
-    public IReadOnlyList<Transform> Children => children;
+    public ChildList Children => new(children);
 
     public Vector3 LocalPosition
     {

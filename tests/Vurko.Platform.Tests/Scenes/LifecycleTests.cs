@@ -122,4 +122,36 @@ public class LifecycleTests
         w.Engine.Step(2);
         Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update", "b.Awake", "b.OnEnable", "b.Start", "a.Update", "b.Update" }, log);
     }
+
+    sealed class Quiet : Component
+    {
+        public int Enables;
+
+        protected internal override void OnEnable() => Enables++;
+    }
+
+    [Fact]
+    public void Switching_a_subtree_on_and_off_allocates_nothing_once_warm()
+    {
+        GameObject prop = null!;
+        Quiet quiet = null!;
+        using var w = new TestWorld(s =>
+        {
+            prop = s.CreateObject("candle");
+            quiet = prop.AddComponent(new Quiet());
+            s.CreateObject("flame", prop.Transform).AddComponent(new Quiet());
+        });
+        // Warm: both have started, so switching them on again queues no start call.
+        w.Engine.Step();
+        prop.SetActive(false);
+        prop.SetActive(true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            prop.SetActive(false);
+            prop.SetActive(true);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(102, quiet.Enables);
+    }
 }
