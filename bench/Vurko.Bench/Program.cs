@@ -13,9 +13,10 @@ if (which is "all" or "build") results.Add(SceneBuild.Run("room", 10));
 if (which is "all" or "assets") results.Add(AssetBuild.Run());
 if (which is "all" or "navigation") NavigationBench.Run();
 if (which is "all" or "playground") PlaygroundBench.Run();
+if (which is "all" or "house") HouseBench.Run();
 if (which is "all" or "windowed")
 {
-    foreach (var scene in new[] { "room", "gallery" })
+    foreach (var scene in new[] { "room", "gallery", "2" })
         foreach (var quality in new[] { 0, 1, 2 })
             results.Add(WindowedFrames.Run(scene, quality));
 }

@@ -1,4 +1,5 @@
 using Vurko.Game.Content.Authoring;
+using Vurko.Game.Content.Scenes.House;
 using Vurko.Game.Content.Scenes.TestRoom;
 using Vurko.Game.Content.Sounds;
 using Vurko.Game.Content.Texts;
@@ -22,6 +23,10 @@ public static class GameScenes
         GameLayers.Name();
         // The music takes a while to synthesise: make every clip in the background while the menu is up.
         _ = Task.Run(SoundLibrary.Shared.GenerateAll);
+        // The scene list, by index. The menu and the loading screen are stand-ins that open the house.
+        flow.Add(StraightToHouse.Menu);
+        flow.Add(StraightToHouse.Loading);
+        flow.Add(HouseScene.Definition);
         flow.AddNamed(TestRoomScene.Definition);
         flow.AddNamed(Content.Scenes.DollStage.DollStageScene.Definition);
         flow.AddNamed(Content.Scenes.Gallery.GalleryScene.Definition);

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Player;
+using Vurko.Game.Content.Furniture;
+using Vurko.Platform.Scenes;
+using Vurko.Platform.UI;
+
+namespace Vurko.Game.Content.Scenes.House;
+
+/// <summary>
+/// Where the player can hide: a wardrobe in the living room, one in each bedroom, a crate in the
+/// laundry and a toy crate in the nursery. All share the exit button and put the torch away.
+/// </summary>
+public static class HidingPlaces
+{
+    public static List<HideScripts> Build(Scene scene, Button exit, GameObject[] torch)
+    {
+        var root = scene.CreateObject("HidingPlaces").Transform;
+        const float up = HousePlan.UpperLevel;
+        return new List<HideScripts>
+        {
+            Wardrobe.Build(scene, "LivingRoomWardrobe", root, new Vector3(3.6f, 0f, 0.52f), 0f, exit, torch),
+            Wardrobe.Build(scene, "BedroomWardrobe", root, new Vector3(3.6f, up, 0.52f), 0f, exit, torch),
+            Wardrobe.Build(scene, "GuestRoomWardrobe", root, new Vector3(9.3f, up, 4.48f), 180f, exit, torch),
+            HidingCrate.Build(scene, "LaundryCrate", root, new Vector3(10.4f, 0f, 11.2f), 180f, exit, torch),
+            HidingCrate.Build(scene, "NurseryCrate", root, new Vector3(4.3f, up, 11.2f), -90f, exit, torch),
+        };
+    }
+}
