@@ -68,7 +68,7 @@ public static class WindowHost
                 bool last = lastFrame is { } n && frames >= n;
                 if (saveShot) Screenshot.Save(PicturesFolder.NewScreenshotPath(DateTime.Now));
                 if (last && options.ScreenshotPath != null) Screenshot.Save(options.ScreenshotPath);
-                Raylib.EndDrawing();
+                using (RaylibScreenshotTrap.When(saveShot)) Raylib.EndDrawing();
                 engine.EndFrame();
                 frameTimes.Add((clock.ElapsedTicks - start) * 1000.0 / Stopwatch.Frequency);
                 if (last) break;
