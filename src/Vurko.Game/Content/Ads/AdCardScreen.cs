@@ -44,8 +44,8 @@ public sealed class AdCardScreen : IAdPresenter
         var topLeft = new Vector2(0f, 1f);
         var topRight = new Vector2(1f, 1f);
 
-        // It takes every touch and click meant for the game below.
-        var backdrop = UiKit.Image(scene, "Backdrop", root, centre, Vector2.Zero, Vector2.Zero, null, HudStyle.Ink.WithAlpha(0.97f));
+        // Opaque, so nothing of the game shows through, and it takes every touch and click meant for it.
+        var backdrop = UiKit.Image(scene, "Backdrop", root, centre, Vector2.Zero, Vector2.Zero, null, HudStyle.Ink.WithAlpha(1f));
         backdrop.RectTransform.Stretch();
 
         var picture = UiKit.Image(scene, "Picture", root, centre, new Vector2(0f, 110f), new Vector2(1152f, 648f), card.Picture);
