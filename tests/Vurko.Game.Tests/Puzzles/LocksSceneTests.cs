@@ -1,0 +1,142 @@
+using _Inventory;
+using Safe_Desk;
+using Vurko.Game.Content.Ads;
+using Vurko.Game.Content.Scenes.Locks;
+using Vurko.Platform;
+using Vurko.Platform.Ads;
+using Vurko.Platform.Device;
+using Vurko.Platform.Scenes;
+using Vurko.Platform.Storage;
+using Vurko.Platform.Tracing;
+
+namespace Vurko.Game.Tests.Puzzles;
+
+/// <summary>The locks room, opened headless in English with no ad, the controls given back after the opening fade.</summary>
+public sealed class LocksWorld : IDisposable
+{
+    public LocksWorld(int seed = 1)
+    {
+        Settings.Store = new MemorySettingsStore();
+        Settings.SetString("Idioma", "Ingles");
+        GameRandom.SetSeed(seed);
+        OwnAds.Install(AdFill.NoFill);
+        Engine = new Engine();
+        Trace = TraceSink.InMemory();
+        Engine.InstallTrace(Trace);
+        Scene = Engine.Scenes.Open(LocksScene.Definition);
+        Engine.StepSeconds(FadeScreenController.ControlsBack + 0.1f);
+    }
+
+    public Engine Engine { get; }
+
+    public Scene Scene { get; }
+
+    public TraceSink Trace { get; }
+
+    public LocksGuide Guide => All<LocksGuide>().Single();
+
+    public IEnumerable<T> All<T>() where T : class => Scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<T>(includeInactive: true));
+
+    public void Press(string key)
+    {
+        Engine.Input.SetKey(key, true);
+        Engine.Step();
+        Engine.Input.SetKey(key, false);
+        Engine.Step();
+    }
+
+    /// <summary>Walks with the guide to the stop of that name.</summary>
+    public void GoTo(string stop)
+    {
+        Guide.Go(Guide.Stops.FindIndex(s => s.Name == stop));
+        Engine.Step();
+    }
+
+    public void Dispose()
+    {
+        Engine.InstallTrace(null);
+        Engine.Dispose();
+        Advertisement.Network = new BuiltInAdNetwork();
+    }
+}
+
+public class LocksSceneTests
+{
+    [Fact]
+    public void Every_item_a_lock_wants_lies_somewhere_in_the_room()
+    {
+        using var w = new LocksWorld();
+        var lying = w.All<Item>().Select(i => i.itemScriptable.ID).ToHashSet();
+        var wanted = new List<string>();
+        wanted.AddRange(w.All<MedallionPuzzle>().SelectMany(p => new[] { p.ItemScriptable_Sol.ID, p.ItemScriptable_Lua.ID }));
+        wanted.AddRange(w.All<FrameStones>().SelectMany(p => p.Iten_Pedras.Select(i => i.ID)));
+        wanted.AddRange(w.All<PadlockChain>().Select(p => p.itemKey.ID));
+        wanted.AddRange(w.All<ScrewKey>().Select(p => p.ChaveDeFenda.ID));
+        wanted.AddRange(w.All<ClosetAmarrado>().Select(p => p.itemScriptableCortadorFio.ID));
+        wanted.AddRange(w.All<BiometricDrawer>().Select(p => p.ItemHand.ID));
+        wanted.AddRange(w.All<BoxMusic>().Select(p => p.bailarinaScriptable.ID));
+        Assert.Equal(10, wanted.Count);
+        Assert.All(wanted, id => Assert.Contains(id, lying));
+        Assert.Single(w.All<Password>());
+        Assert.Single(w.All<SafeScript>());
+        Assert.Equal(2, w.All<PaperPassword>().Count());
+    }
+
+    [Fact]
+    public void The_number_keys_backspace_and_enter_work_the_door_keypad_and_esc_closes_it()
+    {
+        using var w = new LocksWorld();
+        var keypad = w.All<Password>().Single();
+        w.GoTo("cellar keypad");
+        w.Press("e");
+        Assert.True(keypad.IsShowing);
+        w.Press("9");
+        w.Press("backspace");
+        Assert.Equal("", keypad.textProDisplayPassword.Text);
+        foreach (char c in keypad.password[..3]) w.Press(c.ToString());
+        Assert.Equal(keypad.password[..3], keypad.textProDisplayPassword.Text);
+        w.Press("escape");
+        Assert.False(keypad.IsShowing);
+        Assert.Equal("", keypad.textProDisplayPassword.Text);
+
+        w.Press("e");
+        foreach (char c in keypad.password) w.Press(c.ToString());
+        w.Press("enter");
+        Assert.False(keypad.IsShowing);
+        Assert.Contains(w.Trace.Recent, e => e.Name == "keypad" && (string?)e["action"] == "ok");
+        w.Engine.StepSeconds(2f);
+        Assert.True(keypad.animDoor.GetCurrentAnimatorStateInfo(0).IsName("Open"));
+    }
+
+    [Fact]
+    public void Two_stones_picked_from_their_stool_go_into_the_portrait_one_per_use()
+    {
+        using var w = new LocksWorld();
+        var frame = w.All<FrameStones>().Single();
+        w.GoTo("stones");
+        w.Press("e");
+        w.Press("e");
+        Assert.Equal(2, _Inventory.Inventory.Instance!.itens.Count);
+        w.GoTo("portrait");
+        w.Press("e");
+        Assert.Equal(1, frame.Stones);
+        w.Press("e");
+        Assert.Equal(2, frame.Stones);
+        w.Press("e");
+        Assert.Equal(2, frame.Stones);
+        Assert.Equal(new[] { true, false, true }, frame.StonesObject.Select(s => s.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_wandering_key_changes_place_with_the_seed()
+    {
+        var places = new HashSet<string>();
+        for (int seed = 0; seed < 8; seed++)
+        {
+            using var w = new LocksWorld(seed);
+            var spawned = Assert.Single(w.Trace.Recent, e => e.Name == "item.spawned");
+            places.Add((string)spawned["point"]!);
+        }
+        Assert.Equal(LocksScene.SpawnPlaces.Select(p => p.Name).Order(), places.Order());
+    }
+}
