@@ -128,6 +128,72 @@ public class LocksSceneTests
     }
 
     [Fact]
+    public void After_the_dance_the_key_in_the_music_box_drawer_can_be_taken()
+    {
+        using var w = new LocksWorld();
+        var box = w.All<BoxMusic>().Single();
+        w.GoTo("ballerina");
+        w.Press("e");
+        w.GoTo("music box");
+        w.Press("e");
+        Assert.True(box.Bailarina.ActiveSelf);
+        w.Engine.StepSeconds(0.5f + (float)box.TimeDancing + 0.5f);
+        Assert.True(box.ItemInsideBox.ActiveSelf);
+        LookAt(w, box.ItemInsideBox);
+        w.Press("e");
+        Assert.Equal(new[] { box.ItemInsideBox.Name }, _Inventory.Inventory.Instance!.itens.Select(i => i.ID));
+    }
+
+    [Fact]
+    public void The_safe_opens_on_its_code_typed_on_the_keys_and_its_emerald_can_be_taken()
+    {
+        using var w = new LocksWorld();
+        var safe = w.All<SafeScript>().Single();
+        w.GoTo("wall safe");
+        w.Press("e");
+        foreach (char c in safe.password) w.Press(c.ToString());
+        Assert.False(safe.IsShowing);
+        w.Engine.StepSeconds(2f);
+        LookAt(w, safe.RockEsmeralda);
+        w.Press("e");
+        Assert.Equal(new[] { "StoneEmerald" }, _Inventory.Inventory.Instance!.itens.Select(i => i.ID));
+    }
+
+    [Theory]
+    [InlineData("medallions", "sun and moon doors", 2, "KeyBasement", 7.6f, 1.5f)]
+    [InlineData("wire cutter", "wired wardrobe", 1, "Rope", -5.4f, 2.0f)]
+    [InlineData("hand", "hand scanner", 1, "Fuse", -5.3f, -2.2f)]
+    [InlineData("screwdriver", "screwed plate", 1, "KeyLivingRoom", 0f, 0f)]
+    [InlineData("rusty key", "chained door", 1, null, 0f, 0f)]
+    public void Each_piece_takes_what_lies_by_it_and_gives_what_it_keeps(string items, string piece, int uses, string? reward, float x, float z)
+    {
+        using var w = new LocksWorld();
+        w.GoTo(items);
+        for (int i = 0; i < uses; i++) w.Press("e");
+        Assert.Equal(uses, _Inventory.Inventory.Instance!.itens.Count);
+        w.GoTo(piece);
+        for (int i = 0; i < uses; i++) w.Press("e");
+        w.Engine.StepSeconds(3f);
+        var inventory = _Inventory.Inventory.Instance!.itens.Select(i => i.ID).ToList();
+        Assert.DoesNotContain(inventory, id => id != reward);
+        Assert.Contains(w.Trace.Recent, e => e.Name == "puzzle" && (string?)e["action"] == "solved");
+        if (reward == null || inventory.Contains(reward)) return;
+        var thing = w.All<Item>().Single(i => i.itemScriptable.ID == reward).GameObject;
+        Assert.True(thing.ActiveInHierarchy);
+        global::Player.PlayerController.Instance!.Transform.Position = new System.Numerics.Vector3(x, 0.02f, z);
+        LookAt(w, thing);
+        w.Press("e");
+        Assert.Equal(new[] { reward }, _Inventory.Inventory.Instance!.itens.Select(i => i.ID));
+    }
+
+    static void LookAt(LocksWorld w, GameObject thing)
+    {
+        var box = thing.GetComponent<Vurko.Platform.Physics.BoxCollider>()!;
+        Vurko.Game.Content.Scenes.Playground.PlaygroundStage.Face(global::Player.PlayerController.Instance!, thing.Transform.TransformPoint(box.Center));
+        w.Engine.Step();
+    }
+
+    [Fact]
     public void The_wandering_key_changes_place_with_the_seed()
     {
         var places = new HashSet<string>();

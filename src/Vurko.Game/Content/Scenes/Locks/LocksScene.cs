@@ -31,10 +31,10 @@ public static class LocksScene
 
     public const float TableTop = 0.74f;
 
-    public static readonly Vector3 PlayerStart = new(0f, 0.02f, -2.5f);
+    public static readonly Vector3 PlayerStart = new(0f, 0.02f, -3.2f);
 
     /// <summary>The three places the spawned key may lie, as (x, z) on a stool top.</summary>
-    public static readonly (string Name, float X, float Z)[] SpawnPlaces = { ("StoolWest", -2.2f, -3.6f), ("StoolMiddle", 0f, -4.1f), ("StoolEast", 2.2f, -3.6f) };
+    public static readonly (string Name, float X, float Z)[] SpawnPlaces = { ("StoolWest", -2.4f, -0.9f), ("StoolMiddle", 0f, -1.3f), ("StoolEast", 2.4f, -0.9f) };
 
     public static GameplaySetup Cast => new()
     {
@@ -142,7 +142,7 @@ public static class LocksScene
         Stop("music box", new Vector3(0.1f, 0.02f, 0.45f), new Vector3(0.1f, TableTop + 0.04f, 1.18f));
 
         // The key that never lies in the same place twice.
-        var spawnedKey = PuzzleKit.Lying(scene, hud, ItemAssets.KeyBedroom, new Vector3(0f, LocksProps.StoolTop, -4.1f), 0f);
+        var spawnedKey = PuzzleKit.Lying(scene, hud, ItemAssets.KeyBedroom, new Vector3(0f, LocksProps.StoolTop, -1.3f), 0f);
         var points = new List<Transform>();
         foreach (var (name, x, z) in SpawnPlaces)
         {
@@ -153,7 +153,7 @@ public static class LocksScene
         {
             ItensIndex = { new SpawnerItem.ClassItemSpawner { ID_Item = ItemAssets.KeyBedroom, ItemTransform = spawnedKey.Transform, points = points } },
         });
-        stops.Add(new LocksGuide.Stop("the wandering key", new Vector3(0f, 0.02f, -2.4f), Vector3.Zero, spawnedKey.Transform));
+        stops.Add(new LocksGuide.Stop("the wandering key", new Vector3(0f, 0.02f, -3.0f), Vector3.Zero, spawnedKey.Transform));
 
         var canvas = UiKit.Canvas(scene, "Guide", sortOrder: 15);
         var line = UiKit.Label(scene, "Line", canvas.Transform, new Vector2(0f, 1f), new Vector2(330f, -40f), new Vector2(620f, 44f), "N / B", 26f,
