@@ -7,10 +7,10 @@ namespace Vurko.Platform.Storage;
 /// a pipe or a device, which would hang or never end when read), and flushing a folder so a rename in
 /// it survives a power cut.
 /// </summary>
-internal static partial class NativeFiles
+public static partial class NativeFiles
 {
     const int AtCurrentFolder = -100;
-    const uint StatxType = 0x1;
+    const uint StatxType = 0x1, StatxIno = 0x100;
     const ushort TypeMask = 0xF000, TypeRegular = 0x8000, TypeDirectory = 0x4000;
 
     /// <summary>What stands at the path: a plain file, a folder, something else, or nothing; null when the system cannot tell.</summary>
@@ -37,6 +37,23 @@ internal static partial class NativeFiles
             0xC000 => "socket",
             _ => "special file",
         };
+    }
+
+    /// <summary>The file's device and number: two paths with the same identity are one file (a link, a hard link).</summary>
+    public static (ulong Device, ulong Inode)? IdentityOf(string path)
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        var buffer = new byte[256];
+        try
+        {
+            if (Statx(AtCurrentFolder, path, 0, StatxType | StatxIno, buffer) != 0) return null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+        ulong device = (ulong)BitConverter.ToUInt32(buffer, 136) << 32 | BitConverter.ToUInt32(buffer, 140);
+        return (device, BitConverter.ToUInt64(buffer, 32));
     }
 
     /// <summary>Asks the system to put the folder's entries on disk; a rename just made in it then holds across a power cut.</summary>

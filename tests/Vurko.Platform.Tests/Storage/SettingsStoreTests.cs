@@ -136,7 +136,7 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("device")]
     [InlineData("folder")]
     [InlineData("huge")]
-    public void Only_a_plain_file_of_a_settings_size_is_read(string kind)
+    public async Task Only_a_plain_file_of_a_settings_size_is_read(string kind)
     {
         if (!OperatingSystem.IsLinux()) return;
         string path = folder.File(SettingsStore.FileName);
@@ -150,8 +150,8 @@ public sealed class SettingsStoreTests : IDisposable
 
         // A pipe with no writer, or a device without end, must not hold the start.
         var opening = Task.Run(Open);
-        Assert.True(opening.Wait(TimeSpan.FromSeconds(20)), "opening the settings hung");
-        var store = opening.Result;
+        Assert.True(await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(20))) == opening, "opening the settings hung");
+        var store = await opening;
 
         Assert.False(store.HasKey("Level"));
         Assert.Contains("unreadable", Assert.Single(log));

@@ -41,19 +41,19 @@ public sealed class SettingsTwoCopiesTests : IDisposable
     }
 
     [Fact]
-    public void A_save_waits_while_the_other_copy_holds_the_lock()
+    public async Task A_save_waits_while_the_other_copy_holds_the_lock()
     {
         var store = Open();
         store.SetInt("Level", 1);
         var held = new FileStream(folder.File(SettingsStore.LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
 
         var saving = Task.Run(() => store.SetInt("Level", 2));
-        bool finishedWhileHeld = saving.Wait(TimeSpan.FromMilliseconds(300));
+        bool finishedWhileHeld = await Task.WhenAny(saving, Task.Delay(300)) == saving;
         Assert.Contains("\"Level\": 1", File.ReadAllText(folder.File(SettingsStore.FileName)));
         held.Dispose();
 
         Assert.False(finishedWhileHeld, "the save did not wait for the lock");
-        Assert.True(saving.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(await Task.WhenAny(saving, Task.Delay(TimeSpan.FromSeconds(10))) == saving, "the save never finished");
         Assert.Equal(2, Open().GetInt("Level"));
         Assert.Empty(log);
     }
