@@ -1,10 +1,9 @@
 using System.Numerics;
-using Vurko.Game.Content.Authoring;
 using Vurko.Game.Content.Hud;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.UI;
 
-namespace Vurko.Game.Content.Scenes.House;
+namespace Vurko.Game.Content.Authoring;
 
 /// <summary>The band across the game-over screen that says the revive needs the internet.</summary>
 public static class ConnectionWarning
@@ -24,8 +23,8 @@ public static class ConnectionWarning
         {
             MessageObjectConnection = band.GameObject,
             textPro = label,
-            idioma = HouseTexts.GameOver,
-            ID_Language = HouseTexts.NoConnection,
+            idioma = GameOverTexts.Table,
+            ID_Language = GameOverTexts.NoConnection,
         });
     }
 }
