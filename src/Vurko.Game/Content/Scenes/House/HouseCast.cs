@@ -21,4 +21,5 @@ public sealed class HouseCast
     public required WarningConnection Warning { get; init; }
     public required ADS Ads { get; init; }
     public required LevelManager Levels { get; init; }
+    public required PauseMenu Pause { get; init; }
 }

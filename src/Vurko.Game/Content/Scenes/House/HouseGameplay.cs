@@ -54,8 +54,11 @@ public static class HouseGameplay
             ID_Loading = HouseTexts.Loading,
         });
         kit.GameOver.ReviveButton.OnClick.AddListener(ads.ShowRewarded);
-        // Scene 0 is the main menu; until it is built it sends the player straight back here.
-        kit.GameOver.MenuButton.OnClick.AddListener(() => SceneManager.LoadScene(HouseScene.MenuIndex));
+        // Back to the menu, by way of the loading screen like every change of scene.
+        var toMenu = scene.CreateObject("ToMenu").AddComponent(new SceneController());
+        Content.Menu.MenuWidgets.Wire(kit.GameOver.MenuButton, new SceneEvent().Add(toMenu, nameof(SceneController.LoadThroughLoading), HouseScene.MenuIndex,
+            static (s, index) => s.LoadThroughLoading(index)));
+        var pause = PauseMenu.Build(scene, controls);
 
         var levels = scene.CreateObject("LevelManager").AddComponent(new LevelManager { dollIA = doll.IA });
         levels.playerSettings.AddRange(HouseDifficulty.Player);
@@ -74,6 +77,7 @@ public static class HouseGameplay
             Warning = warning,
             Ads = ads,
             Levels = levels,
+            Pause = pause,
         };
     }
 
