@@ -1,3 +1,4 @@
+using Vurko.Platform.Ads;
 using Vurko.Platform.Device;
 using Vurko.Platform.Input;
 using Vurko.Platform.Scenes;
@@ -20,7 +21,8 @@ public class PauseShortcut : Component
     protected override void Update()
     {
         var devices = Inputs.Current;
-        if (devices == null || pause.IsPaused || pause.ChangedFrame == Time.FrameCount) return;
+        // An ad card on screen takes the keys for itself.
+        if (devices == null || pause.IsPaused || pause.ChangedFrame == Time.FrameCount || Advertisement.IsShowing) return;
         bool pressed = devices.Keyboard.TryGetKey(key)?.WasPressedThisFrame ?? false;
         if (!pressed) pressed = devices.Gamepad.Start.WasPressedThisFrame;
         if (pressed) pause.Pause();

@@ -121,6 +121,13 @@ public class PauseMenuTests
         }
         Tap();
         Assert.True(w.Pause.IsPaused);
+        // On the settings page Esc steps back first; on the main page it continues.
+        w.Menu.SettingsButton.Press();
+        w.Step();
+        Tap();
+        Assert.True(w.Pause.IsPaused);
+        Assert.True(w.Menu.MainPage.ActiveSelf);
+        Assert.False(w.Menu.SettingsPage.ActiveSelf);
         Tap();
         Assert.False(w.Pause.IsPaused);
         w.Step(w.Frames(1f));

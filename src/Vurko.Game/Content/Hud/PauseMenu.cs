@@ -49,7 +49,7 @@ public sealed class PauseMenu
         var panel = UiKit.Panel(scene, "PausePanel", canvas.Transform);
         panel.GameObject.AddComponent(new CanvasGroup { Alpha = 0f });
         // Dims the blurred house and keeps the pointer off the controls underneath.
-        MenuWidgets.Fill(scene, "Dim", panel, HudStyle.Vignette, new Color(0f, 0f, 0f, 0.9f));
+        MenuWidgets.Fill(scene, "Dim", panel, HudStyle.Vignette, new Color(0f, 0f, 0f, 0.7f));
         var card = MenuLayout.Area(scene, "Card", panel.Transform, 0.34f, 0.14f, 0.66f, 0.86f);
         MenuWidgets.Fill(scene, "CardPlate", card, HudStyle.Plate, new Color(0.05f, 0.03f, 0.03f, 0.94f)).RaycastTarget = false;
         var title = MenuWidgets.Caption(scene, MenuLayout.Area(scene, "TitleArea", card.Transform, 0.05f, 0.8f, 0.95f, 0.95f), "", 68f, MenuStyle.Blood);

@@ -47,6 +47,8 @@ public static class LoadingScene
         groove.RaycastTarget = false;
         var bar = MenuWidgets.Fill(scene, "Bar", groove.RectTransform, null, MenuStyle.Lit);
         bar.RaycastTarget = false;
+        // Empty until the load begins.
+        bar.FillAmount = 0f;
         var label = MenuWidgets.Caption(scene, MenuLayout.Area(scene, "WordsArea", root, 0.08f, 0.125f, 0.92f, 0.19f), "", 38f, MenuStyle.Bone,
             TextAnchor.MiddleLeft);
 
