@@ -11,6 +11,9 @@ public class SceneController : Component
 
     public void LoadNewScene(int sceneIndex) => SceneManager.LoadScene(sceneIndex);
 
+    /// <summary>Opens a named test scene (the playground, the gallery), which has no number to load through.</summary>
+    public void LoadNewSceneNamed(string sceneName) => Vurko.Platform.Engine.Current?.Scenes.LoadScene(sceneName);
+
     /// <summary>Goes to a scene by way of the loading screen, for buttons that lead out (back to the menu).</summary>
     public void LoadThroughLoading(int destination)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Player;
+using Vurko.Game.Content.Authoring;
 using Vurko.Game.Content.Scenes.House;
 using Vurko.Game.Content.Scenes.Loading;
 using Vurko.Game.Content.Scenes.Menu;
@@ -67,7 +68,7 @@ public class HouseFlowTests
         Assert.True(w.Cast.Game.IsGameOver);
         Assert.False(screen.ReviveButton.Interactable);
         Assert.True(w.StepUntil(() => screen.ReviveButton.Interactable && screen.Group.Interactable, 5f));
-        Assert.Equal(HouseTexts.GameOver.GetText(HouseTexts.Revive), screen.ReviveLabel.Text);
+        Assert.Equal(GameOverTexts.Table.GetText(GameOverTexts.Revive), screen.ReviveLabel.Text);
 
         w.Trace.ClearRecent();
         screen.ReviveButton.OnClick.Invoke();

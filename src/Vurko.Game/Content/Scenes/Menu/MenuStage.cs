@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vurko.Game.Content.Authoring;
 using Vurko.Game.Content.Doll;
+using Vurko.Game.Content.Furniture;
 using Vurko.Game.Content.Kit;
 using Vurko.Game.Content.Scenes.House;
 using Vurko.Platform.Animation;
