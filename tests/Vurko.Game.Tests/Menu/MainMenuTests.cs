@@ -154,6 +154,23 @@ public class MainMenuTests
         Assert.Equal(3, Settings.GetInt(LevelSettings.SettingKey, -1));
     }
 
+    [Fact]
+    public void Quit_asks_the_program_to_end_after_the_frame()
+    {
+        HostEvents.Reset();
+        try
+        {
+            using var w = new MenuWorld();
+            Assert.False(HostEvents.QuitRequested);
+            Assert.True(w.Menu.QuitButton.Press());
+            Assert.True(HostEvents.QuitRequested);
+        }
+        finally
+        {
+            HostEvents.Reset();
+        }
+    }
+
     // What a click does to a switch.
     static void Tap(Vurko.Platform.UI.Toggle toggle) => toggle.IsOn = !toggle.IsOn;
 

@@ -139,6 +139,21 @@ public class PauseMenuTests
     }
 
     [Fact]
+    public void The_house_pauses_on_Esc_and_its_music_stops()
+    {
+        using var w = new House.HouseWorld();
+        w.Step(10);
+        w.Engine.Input.SetKey("escape", true);
+        w.Step();
+        Assert.True(w.Cast.Pause.Controller.IsPaused);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.False(w.Cast.Music.audioSource.IsPlaying);
+        var doll = w.Doll.Transform.Position;
+        w.Step(120);
+        Assert.Equal(doll, w.Doll.Transform.Position);
+    }
+
+    [Fact]
     public void Leaving_for_the_menu_goes_by_the_loading_screen_which_starts_the_clock_again()
     {
         using var w = new PauseWorld();
