@@ -27,6 +27,8 @@ public static class GameScenes
         flow.Add(StraightToHouse.Menu);
         flow.Add(StraightToHouse.Loading);
         flow.Add(HouseScene.Definition);
+        flow.Add(Content.Scenes.Van.VanScene.Definition);
+        flow.Add(Content.Scenes.FanBuilding.FanBuildingScene.Definition);
         flow.AddNamed(TestRoomScene.Definition);
         flow.AddNamed(Content.Scenes.DollStage.DollStageScene.Definition);
         flow.AddNamed(Content.Scenes.Gallery.GalleryScene.Definition);
