@@ -3,7 +3,7 @@ using Vurko.Game.Content.Kit;
 using Vurko.Platform.Mathematics;
 using Vurko.Platform.Rendering;
 
-namespace Vurko.Game.Content.Scenes.House;
+namespace Vurko.Game.Content.Furniture;
 
 /// <summary>
 /// Upholstery, bedding and bathroom ware as meshes, on y = 0 in the middle of their footprint,

@@ -1,10 +1,9 @@
 using System.Numerics;
-using Vurko.Game.Content.Authoring;
 using Vurko.Game.Content.Kit;
 using Vurko.Platform.Rendering;
 using Vurko.Platform.Scenes;
 
-namespace Vurko.Game.Content.Scenes.House;
+namespace Vurko.Game.Content.Authoring;
 
 /// <summary>
 /// What makes a gap in two walls a doorway: a wooden sill over the seam between the two rooms'
@@ -17,16 +16,16 @@ public static class DoorTrim
 
     /// <summary>
     /// The sill lies exactly in the seam, level with both floors, on the floor's layer so the player's
-    /// floor is known on it too.
+    /// floor is known on it too. <paramref name="trim"/> is the wood of the sill and the frame.
     /// </summary>
-    public static void Build(Scene scene, Transform parent, Opening o, float floorY, int floorLayer, int index)
+    public static void Build(Scene scene, Transform parent, Opening o, float floorY, int floorLayer, int index, Material trim)
     {
-        float seam = 2f * HousePlan.HalfWall;
+        float seam = 2f * RoomLines.HalfWall;
         var sillSize = o.AlongZ ? new Vector3(seam, 0.1f, o.Width) : new Vector3(o.Width, 0.1f, seam);
         var middle = o.AlongZ ? new Vector3(o.Line, floorY, o.Along) : new Vector3(o.Along, floorY, o.Line);
-        Blocks.Box(scene, $"Sill{index}", parent, middle - new Vector3(0f, 0.05f, 0f), sillSize, HouseSurfaces.Trim,
+        Blocks.Box(scene, $"Sill{index}", parent, middle - new Vector3(0f, 0.05f, 0f), sillSize, trim,
             layer: floorLayer, tag: "Floor");
-        Blocks.Visual(scene, $"DoorFrame{index}", parent, middle, Frame(o), HouseSurfaces.Trim);
+        Blocks.Visual(scene, $"DoorFrame{index}", parent, middle, Frame(o), trim);
     }
 
     // Two jambs and a head on each face of the double wall, built about the doorway's foot.

@@ -1,13 +1,15 @@
 using System.Numerics;
-using Vurko.Game.Content.Authoring;
 
-namespace Vurko.Game.Content.Scenes.House;
+namespace Vurko.Game.Content.Authoring;
 
 /// <summary>A room by the centre lines of its walls: west and east in x, south and north in z.</summary>
 public readonly record struct RoomLines(string Name, float X0, float X1, float Z0, float Z1)
 {
     /// <summary>How far the inside faces of the walls stand in from the lines.</summary>
     public const float Inset = RoomKit.WallThickness;
+
+    /// <summary>Each room's walls stand this far inside its lines, so two rooms' walls meet back to back.</summary>
+    public const float HalfWall = RoomKit.WallThickness / 2f;
 
     public float CenterX => (X0 + X1) / 2f;
 
@@ -17,7 +19,7 @@ public readonly record struct RoomLines(string Name, float X0, float X1, float Z
     public Vector3 Center(float y) => new(CenterX, y, CenterZ);
 
     /// <summary>The room as the kit builds it: its walls' own centres half a wall inside the lines.</summary>
-    public Vector3 KitSize(float height) => new(X1 - X0 - 2f * HousePlan.HalfWall, height, Z1 - Z0 - 2f * HousePlan.HalfWall);
+    public Vector3 KitSize(float height) => new(X1 - X0 - 2f * HalfWall, height, Z1 - Z0 - 2f * HalfWall);
 
     // The inside faces of the west and south walls.
     public float InnerWest => X0 + Inset;

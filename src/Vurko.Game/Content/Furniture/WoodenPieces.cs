@@ -2,7 +2,7 @@ using System.Numerics;
 using Vurko.Game.Content.Kit;
 using Vurko.Platform.Rendering;
 
-namespace Vurko.Game.Content.Scenes.House;
+namespace Vurko.Game.Content.Furniture;
 
 /// <summary>
 /// The house's wooden furniture as meshes, each standing on y = 0 in the middle of its footprint

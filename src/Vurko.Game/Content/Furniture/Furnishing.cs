@@ -5,10 +5,10 @@ using Vurko.Platform.Physics;
 using Vurko.Platform.Rendering;
 using Vurko.Platform.Scenes;
 
-namespace Vurko.Game.Content.Scenes.House;
+namespace Vurko.Game.Content.Furniture;
 
 /// <summary>
-/// How a piece of the house's furniture is put together: a root standing on the floor in the middle
+/// How a piece of furniture is put together: a root standing on the floor in the middle
 /// of its footprint, turned to face its room (its front is +z), one or two meshes, and the solid
 /// boxes that stop the player, the doll and the doll's eyes.
 /// </summary>

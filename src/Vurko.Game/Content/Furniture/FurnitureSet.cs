@@ -4,7 +4,7 @@ using Vurko.Game.Content.Kit;
 using Vurko.Platform.Rendering;
 using Vurko.Platform.Scenes;
 
-namespace Vurko.Game.Content.Scenes.House;
+namespace Vurko.Game.Content.Furniture;
 
 /// <summary>
 /// The pieces the rooms are furnished with, each placed by its footprint's middle on the floor and
