@@ -29,6 +29,8 @@ public static class GameScenes
         flow.Add(MainMenuScene.Definition);
         flow.Add(LoadingScene.Definition);
         flow.Add(HouseScene.Definition);
+        flow.Add(Content.Scenes.Van.VanScene.Definition);
+        flow.Add(Content.Scenes.FanBuilding.FanBuildingScene.Definition);
         flow.AddNamed(TestRoomScene.Definition);
         flow.AddNamed(Content.Scenes.DollStage.DollStageScene.Definition);
         flow.AddNamed(Content.Scenes.Gallery.GalleryScene.Definition);
