@@ -98,6 +98,14 @@ public class LocksSceneTests
         w.Press("escape");
         Assert.False(keypad.IsShowing);
         Assert.Equal("", keypad.textProDisplayPassword.Text);
+        // Esc closed the close-up and nothing more; the next one pauses.
+        var pause = w.All<PauseController>().Single();
+        Assert.False(pause.IsPaused);
+        w.Press("escape");
+        Assert.True(pause.IsPaused);
+        w.Press("escape");
+        w.Engine.StepSeconds(1f);
+        Assert.False(pause.IsPaused);
 
         w.Press("e");
         foreach (char c in keypad.password) w.Press(c.ToString());
