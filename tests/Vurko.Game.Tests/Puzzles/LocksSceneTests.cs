@@ -83,6 +83,24 @@ public class LocksSceneTests
     }
 
     [Fact]
+    public void Every_item_in_the_room_has_its_own_model_picture_and_name_in_three_languages()
+    {
+        using var w = new LocksWorld();
+        var names = Vurko.Game.Content.Texts.TextTables.Get(Vurko.Game.Content.Texts.TextTables.Items).Rows;
+        // What lies about, and the key the screw plate hands straight over.
+        var items = w.All<Item>().Select(i => i.itemScriptable).Append(w.All<ScrewKey>().Single().KeySalaLadoCadeira).ToArray();
+        Assert.Equal(17, items.Length);
+        Assert.All(items, item =>
+        {
+            string id = item.ID;
+            Assert.NotEqual(Vurko.Game.Content.Puzzles.PuzzleItemModels.Unmodelled, Vurko.Game.Content.Puzzles.PuzzleItemModels.Get(id).Name);
+            Assert.NotNull(item.sprite);
+            var row = Assert.Single(names, r => r.ID == id);
+            Assert.All(new[] { row.Portugues, row.English, row.Espanish }, text => Assert.False(string.IsNullOrWhiteSpace(text)));
+        });
+    }
+
+    [Fact]
     public void The_number_keys_backspace_and_enter_work_the_door_keypad_and_esc_closes_it()
     {
         using var w = new LocksWorld();

@@ -15,6 +15,9 @@ public static class PuzzleItemModels
     static readonly Color Steel = new(0.55f, 0.56f, 0.6f);
     static readonly Dictionary<string, Mesh> made = new(StringComparer.Ordinal);
 
+    /// <summary>The name of the stand-in for an item that has no model here.</summary>
+    public const string Unmodelled = "item.unmodelled";
+
     public static Mesh Get(string id)
     {
         lock (made)
@@ -43,7 +46,8 @@ public static class PuzzleItemModels
         ItemAssets.Screwdriver => Screwdriver(),
         ItemAssets.Hand => Hand(),
         ItemAssets.Ballerina => Ballerina(),
-        _ => MeshBuilder.Box(new Vector3(0.1f, 0.05f, 0.1f), 1f, id),
+        // A thing with no model of its own yet shows as a plain little box.
+        _ => MeshBuilder.Box(new Vector3(0.1f, 0.05f, 0.1f), 1f, Unmodelled),
     };
 
     // An old bow key lying flat: a ring, a long shank and two teeth.

@@ -11,8 +11,9 @@ using Vurko.Platform.Scenes;
 namespace Vurko.Game.Content.Puzzles;
 
 /// <summary>
-/// A square brass plate screwed over a hollow in the wall, one screw already loose. Behind it, in the
-/// dark, a key on a nail. The root sits on the wall's room face at the plate's middle.
+/// A square brass plate screwed over a hollow in the wall. With the plate off, one screw hangs from
+/// its hole and the key that was hidden behind goes straight into the player's hand. The root sits
+/// on the wall's room face at the plate's middle.
 /// </summary>
 public static class ScrewPlate
 {
