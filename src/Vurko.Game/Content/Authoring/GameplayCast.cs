@@ -78,9 +78,9 @@ public sealed class GameplayCast
             ID_Revive = GameOverTexts.Revive,
             ID_Loading = GameOverTexts.Loading,
         });
-        kit.GameOver.ReviveButton.OnClick.AddListener(ads.ShowRewarded);
-        string menu = setup.MenuScene;
-        kit.GameOver.MenuButton.OnClick.AddListener(() => Vurko.Platform.Engine.Current?.Scenes.LoadScene(menu));
+        kit.GameOver.ReviveButton.OnClick.Calls.Add(ads, nameof(ADS.ShowRewarded), a => a.ShowRewarded());
+        var exit = game.GameObject.AddComponent(new SceneLoader());
+        kit.GameOver.MenuButton.OnClick.Calls.Add(exit, nameof(SceneLoader.Load), setup.MenuScene, (l, scene) => l.Load(scene));
 
         LevelManager? levels = null;
         if (setup.Presets is { } presets)
