@@ -43,6 +43,7 @@ public static class WindowHost
         int? lastFrame = options.Frames ?? (options.ScreenshotPath != null ? DefaultScreenshotFrames : null);
         bool focused = Raylib.IsWindowFocused();
         int frames = 0;
+        using var raylibShots = new RaylibScreenshotTrap();
         try
         {
             var clock = Stopwatch.StartNew();
@@ -66,9 +67,9 @@ public static class WindowHost
                 layers.Draw(w, h);
                 frames++;
                 bool last = lastFrame is { } n && frames >= n;
-                if (saveShot) Screenshot.Save(PicturesFolder.NewScreenshotPath(DateTime.Now));
+                if (saveShot) Screenshot.SaveNew();
                 if (last && options.ScreenshotPath != null) Screenshot.Save(options.ScreenshotPath);
-                using (RaylibScreenshotTrap.When(saveShot)) Raylib.EndDrawing();
+                raylibShots.EndDrawing();
                 engine.EndFrame();
                 frameTimes.Add((clock.ElapsedTicks - start) * 1000.0 / Stopwatch.Frequency);
                 if (last) break;

@@ -13,8 +13,8 @@ namespace Vurko.Game;
 /// </summary>
 public static class GameScenes
 {
-    /// <summary>Where the program starts when the command line names no scene: an index or a name.</summary>
-    public static string StartScene => TestRoomScene.Name;
+    /// <summary>Where the program starts when the command line names no scene: an index or a name. The house, until the menu is built.</summary>
+    public static string StartScene => HouseScene.Index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static void Register(SceneFlow flow)
     {

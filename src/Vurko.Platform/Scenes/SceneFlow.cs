@@ -35,8 +35,8 @@ public sealed class SceneFlow
     /// <summary>A test scene reached by name only (the gallery, the playground).</summary>
     public void AddNamed(SceneDefinition definition) => named[definition.Name] = definition;
 
-    /// <summary>The scenes reached by name only, in no particular order.</summary>
-    public IReadOnlyCollection<SceneDefinition> NamedScenes => named.Values;
+    /// <summary>The test scenes reached by name only, in name order.</summary>
+    public IEnumerable<string> NamedScenes => named.Keys.Order(StringComparer.OrdinalIgnoreCase);
 
     public SceneDefinition? Definition(int index) => index >= 0 && index < list.Count ? list[index] : null;
 

@@ -39,7 +39,7 @@ public sealed class SceneWiringDataTests : IDisposable
         GameScenes.Register(engine.Scenes);
         var names = new TheoryData<string>();
         for (int i = 0; i < engine.Scenes.Count; i++) names.Add(i.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        foreach (var named in engine.Scenes.NamedScenes.OrderBy(d => d.Name, StringComparer.Ordinal)) names.Add(named.Name);
+        foreach (var named in engine.Scenes.NamedScenes) names.Add(named);
         return names;
     }
 
