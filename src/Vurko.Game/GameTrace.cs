@@ -44,5 +44,13 @@ public static class GameTrace
 
     public static readonly TraceKind<string> Window = new("window", "action", "the window of the passage is used");
 
+    public static readonly TraceKind<string, string> Door = new("door", "object", "action", "a door or furniture piece is used");
+
+    public static readonly TraceKind<string, string> Puzzle = new("puzzle", "object", "action", "a lock or socket consumes what it wants");
+
+    public static readonly TraceKind<string, string> Keypad = new("keypad", "object", "action", "a keypad is used");
+
+    public static readonly TraceKind<string, string> ItemSpawned = new("item.spawned", "object", "point", "an item is put at one of its places");
+
     public static readonly TraceKind<string> Story = new("story", "step", "a scare, an escape, the ending, the credits");
 }

@@ -64,7 +64,7 @@ public partial class TraceCatalogueTests
             .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}") && !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}"))
             .Where(f => Path.GetFileName(f) != "TraceKind.cs")
             .SelectMany(f => File.ReadLines(f).Select((line, i) => (File: Path.GetRelativePath(src, f), Line: i + 1, Text: line)))
-            .Where(l => l.Text.Contains("Trace.Emit(", StringComparison.Ordinal))
+            .Where(l => RawEmit().IsMatch(l.Text))
             .Select(l => $"{l.File}:{l.Line}")
             .ToList();
         Assert.True(offenders.Count == 0, "emit through EngineTrace or GameTrace instead: " + string.Join(", ", offenders));
@@ -72,6 +72,9 @@ public partial class TraceCatalogueTests
 
     [GeneratedRegex(@"^\|\s*`(?<name>[a-z.]+)`\s*\|(?<fields>[^|]*)\|(?<when>[^|]*)\|\s*$")]
     private static partial Regex Row();
+
+    [GeneratedRegex(@"\bTrace\.Emit\(")]
+    private static partial Regex RawEmit();
 
     [GeneratedRegex(@"\([^)]*\)")]
     private static partial Regex Brackets();
