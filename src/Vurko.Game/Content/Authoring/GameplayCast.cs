@@ -46,6 +46,10 @@ public sealed class GameplayCast
         if (setup.Presets != null && setup.Doll == null)
             throw new ArgumentException("difficulty presets set the doll too: a scene with presets needs a doll", nameof(setup));
 
+        // The loading bar goes on from where the scene's rooms left it.
+        float start = scene.LoadProgress;
+        void Reached(float share) => scene.LoadProgress = start + (1f - start) * share;
+
         var controls = ControlsHud.Build(scene);
         var rig = PlayerRig.Build(scene, controls, setup.PlayerSpawn, setup.PlayerYaw);
         if (setup.PlayerPitch != 0f)
@@ -56,10 +60,12 @@ public sealed class GameplayCast
         var hud = PlayerHud.Build(scene, controls, rig);
         var kit = PlayerWorldKit.Build(scene, controls, rig, setup.TorchFound, setup.Lives);
         GameOverTexts.Label(kit.GameOver);
+        Reached(0.45f);
 
         DollRig? doll = null;
         if (setup.Doll is { } d)
             doll = DollPrefab.Build(scene, d.Spawn, d.GroundPatrol, d.UpperPatrol, rig, d.Yaw, d.StartFloor);
+        Reached(0.67f);
 
         var music = BuildMusic(scene);
         var game = scene.CreateObject("GameManager").AddComponent(new GameManager

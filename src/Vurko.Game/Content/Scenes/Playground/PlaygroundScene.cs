@@ -98,7 +98,6 @@ public static class PlaygroundScene
 
         var cast = GameplayCast.Build(scene, Cast);
         var (rig, hud, kit) = (cast.Player, cast.Hud, cast.Kit);
-        scene.LoadProgress = 0.6f;
 
         var items = new List<Item>(ItemIds.Length);
         for (int i = 0; i < ItemIds.Length; i++)
