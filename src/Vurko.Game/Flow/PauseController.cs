@@ -1,3 +1,4 @@
+using Vurko.Game;
 using System.Globalization;
 using _Idioma;
 using Player;
@@ -69,7 +70,7 @@ public class PauseController : Component
         }
         paused = true;
         ChangedFrame = Time.FrameCount;
-        Trace.Emit("pause", "paused", true);
+        GameTrace.Pause.Emit(true);
         depthOfField.Enabled = true;
         pauseUIObject.SetActive(true);
         animator.CrossFade(ShowState, 1f);
@@ -83,7 +84,7 @@ public class PauseController : Component
     {
         paused = false;
         ChangedFrame = Time.FrameCount;
-        Trace.Emit("pause", "paused", false);
+        GameTrace.Pause.Emit(false);
         Invoke(nameof(Hide), HideDelay);
         Time.TimeScale = 1f;
         if (Alive(MusicController.Instance)) MusicController.Instance!.PauseMusic(false);

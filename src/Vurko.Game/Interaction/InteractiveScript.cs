@@ -1,9 +1,9 @@
 using Player;
+using Vurko.Game;
 using Vurko.Platform.Diagnostics;
 using Vurko.Platform.Physics;
 using Vurko.Platform.Rendering;
 using Vurko.Platform.Scenes;
-using Vurko.Platform.Tracing;
 
 namespace Interaction;
 
@@ -49,7 +49,7 @@ public class InteractiveScript : Component
             ShowUIInteractive(true);
             if (Pressed())
             {
-                Trace.Emit("interact", "object", target.Name, "kind", "object");
+                GameTrace.Interact.Emit(target.Name, "object");
                 fixture.OnInteract();
             }
         }
@@ -62,7 +62,7 @@ public class InteractiveScript : Component
             ShowUIInteractive(true);
             if (Pressed())
             {
-                Trace.Emit("interact", "object", target.Name, "kind", "item");
+                GameTrace.Interact.Emit(target.Name, "item");
                 item.ItemAction();
             }
         }

@@ -77,7 +77,7 @@ public sealed class PlayerRig
                 multiSensi = 9f,
             },
         });
-        hud.CrouchButton.OnClick.AddListener(controller.Crouch);
+        hud.CrouchButton.OnClick.Calls.Add(controller, nameof(PlayerController.Crouch), c => c.Crouch());
 
         return new PlayerRig
         {

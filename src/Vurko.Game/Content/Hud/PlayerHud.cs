@@ -83,8 +83,8 @@ public sealed class PlayerHud
             ID_ExitButton = "ExitButton",
             textPro_Exit = inventoryPanel.ExitLabel,
         });
-        open.OnClick.AddListener(() => inventory.Show(true));
-        inventoryPanel.ExitButton.OnClick.AddListener(() => inventory.Show(false));
+        open.OnClick.Calls.Add(inventory, nameof(Inventory.Show), true, (i, show) => i.Show(show));
+        inventoryPanel.ExitButton.OnClick.Calls.Add(inventory, nameof(Inventory.Show), false, (i, show) => i.Show(show));
         // On the desktop, Tab opens the bag and closes it again.
         open.GameObject.AddComponent(new KeyShortcut { Key = "tab" });
         inventoryPanel.ExitButton.GameObject.AddComponent(new KeyShortcut { Key = "tab" });
