@@ -36,6 +36,8 @@ public static class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
+        // In the window a scene is built behind the loading screen, so its bar can follow the work.
+        engine.Scenes.DeterministicLoads = false;
         var renderer = new SceneRenderer();
         var layers = HostLayers.Discover(new HostContext(engine, options, headless: false));
         engine.SampleDevices += layers.Feed;
