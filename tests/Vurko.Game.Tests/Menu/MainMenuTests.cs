@@ -171,6 +171,22 @@ public class MainMenuTests
         }
     }
 
+    [Fact]
+    public void The_music_box_plays_its_tune_over_the_title_once_it_is_made()
+    {
+        using var w = new MenuWorld();
+        var music = w.Active.FindObjectOfType<Vurko.Game.Content.Scenes.Menu.MenuMusic>()!;
+        var clock = Stopwatch.StartNew();
+        while (!music.source.IsPlaying && clock.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            w.Step();
+            Thread.Sleep(5);
+        }
+        Assert.True(music.source.IsPlaying);
+        Assert.Equal(Vurko.Game.Content.Sounds.SoundNames.MusicBoxTune, music.source.Clip!.Name);
+        Assert.True(music.source.Loop);
+    }
+
     // What a click does to a switch.
     static void Tap(Vurko.Platform.UI.Toggle toggle) => toggle.IsOn = !toggle.IsOn;
 

@@ -5,6 +5,7 @@ using Vurko.Game.Content.Furniture;
 using Vurko.Game.Content.Kit;
 using Vurko.Game.Content.Scenes.House;
 using Vurko.Platform.Animation;
+using Vurko.Platform.Audio;
 using Vurko.Platform.Mathematics;
 using Vurko.Platform.Rendering;
 using Vurko.Platform.Scenes;
@@ -18,7 +19,7 @@ namespace Vurko.Game.Content.Scenes.Menu;
 /// </summary>
 public static class MenuStage
 {
-    public static readonly Vector3 Eye = new(-0.55f, 1.2f, -1.9f);
+    public static readonly Vector3 Eye = new(-0.3f, 1.05f, -1.0f);
 
     public static Camera Build(Scene scene)
     {
@@ -38,7 +39,7 @@ public static class MenuStage
         Moon(scene, root, new Vector3(-0.2f, 1.5f, 2.6f));
         var bulb = LightKit.CeilingLamp(scene, "Bulb", root, new Vector3(0.7f, 2.35f, 0.5f), new Color(1f, 0.82f, 0.62f), 1.2f, 5f);
         bulb.GameObject.AddComponent(new FlickeringLamp { light = bulb, intensity = bulb.Intensity, seed = 7, dropouts = 0.08f });
-        NightLight(scene, root, new Vector3(1.3f, 0f, 0.8f));
+        NightLight(scene, root, new Vector3(1.3f, 0f, 0.75f));
 
         var doll = scene.CreateObject("Vurko", root);
         doll.Transform.Position = new Vector3(0.95f, 0f, 1.05f);
@@ -47,11 +48,17 @@ public static class MenuStage
         var animator = doll.AddComponent(new Animator { Controller = DollAnimations.Shared.Controller, Speed = 0.6f, FireEvents = false });
         animator.SetFloat(DollAnimations.PaceParameter, DollAnimations.IdlePace);
 
+        var box = scene.CreateObject("MusicBox", root);
+        box.Transform.Position = new Vector3(2.2f, 0.95f, 0.3f);
+        var tune = box.AddComponent(new AudioSource { Loop = true, SpatialBlend = 0f, Volume = 0.45f });
+        box.AddComponent(new MenuMusic { source = tune });
+
         var viewer = scene.CreateObject("Viewer");
         viewer.Tag = Camera.MainCameraTag;
         viewer.Transform.Position = Eye;
         var camera = viewer.AddComponent(new Camera { FieldOfView = 58f, Near = 0.05f, Far = 20f });
-        viewer.AddComponent(new MenuCameraDrift { center = Eye, lookAt = new Vector3(0.55f, 0.75f, 1.2f) });
+        viewer.AddComponent(new AudioListener());
+        viewer.AddComponent(new MenuCameraDrift { center = Eye, lookAt = new Vector3(0.45f, 0.7f, 1.2f) });
         return camera;
     }
 
@@ -81,7 +88,7 @@ public static class MenuStage
         var color = new Color(1f, 0.5f, 0.58f);
         var go = scene.CreateObject("NightLight", root);
         go.Transform.Position = at + new Vector3(0f, 0.1f, 0f);
-        Blocks.Visual(scene, "Globe", go.Transform, Vector3.Zero, MeshBuilder.Sphere(0.09f, 14, 10), Surfaces.Glow(color));
+        Blocks.Visual(scene, "Globe", go.Transform, Vector3.Zero, MeshBuilder.Sphere(0.06f, 14, 10), Surfaces.Glow(color));
         go.AddComponent(new Light { Type = LightType.Point, Color = color, Intensity = 1.1f, Range = 2.6f });
     }
 }
