@@ -52,9 +52,9 @@ public static class GameTrace
 
     public static readonly TraceKind<string, string> ItemSpawned = new("item.spawned", "object", "point", "an item is put at one of its places");
 
-    public static readonly TraceKind<string> Story = new("story", "step", "a scare, an escape, the ending, the credits");
-
     public static readonly TraceKind<bool> Pause = new("pause", "paused", "the pause menu opens or closes");
 
     public static readonly TraceMark Credits = new("credits", "the credits screen comes up");
+
+    public static readonly TraceKind<string> Story = new("story", "step", "a scare, an escape, the ending, the credits");
 }

@@ -1,12 +1,11 @@
-using Vurko.Game;
 using System.Globalization;
 using _Idioma;
 using Player;
+using Vurko.Game;
 using Vurko.Platform.Animation;
 using Vurko.Platform.Rendering;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.Timing;
-using Vurko.Platform.Tracing;
 using Vurko.Platform.UI;
 
 /// <summary>

@@ -1,6 +1,5 @@
-using Vurko.Game;
 using Vurko.Platform.Scenes;
-using Vurko.Platform.Tracing;
+using Vurko.Game;
 
 /// <summary>The credits screen at the very end; it says when it comes up.</summary>
 public class CreditsScreen : Component

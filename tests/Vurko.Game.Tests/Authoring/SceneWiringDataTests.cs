@@ -1,5 +1,4 @@
 using _Idioma;
-using Level;
 using Vurko.Game.Content.Ads;
 using Vurko.Game.Content.Scenes.Playground;
 using Vurko.Platform;
@@ -49,6 +48,14 @@ public sealed class SceneWiringDataTests : IDisposable
         return engine.Scenes.Open(definition!, index);
     }
 
+    // A scene named by its index in the list, or by its name.
+    bool Exists(object? scene) => scene switch
+    {
+        int index => engine.Scenes.Definition(index) != null,
+        string name => engine.Scenes.TryResolve(name, out _, out _),
+        _ => false,
+    };
+
     [Theory]
     [MemberData(nameof(Scenes))]
     public void Every_wire_reaches_something_in_its_own_scene(string nameOrIndex)
@@ -61,8 +68,8 @@ public sealed class SceneWiringDataTests : IDisposable
                 string where = $"{owner.GameObject.Name}.{owner.GetType().Name} -> {call}";
                 Assert.True(call.TargetAlive, $"{where}: the target is gone");
                 Assert.True(ReferenceEquals(call.Target.Scene, scene), $"{where}: the target is in another scene");
-                if (call.TargetComponent is SceneController && call.Argument != null)
-                    Assert.True(engine.Scenes.TryResolve(Convert.ToString(call.Argument, System.Globalization.CultureInfo.InvariantCulture)!, out _, out _), $"{where}: no such scene");
+                if (call.TargetComponent is SceneController)
+                    Assert.True(Exists(call.Argument), $"{where}: no such scene");
             }
         }
     }

@@ -90,7 +90,7 @@ public sealed class GameplayCast
             ID_Revive = GameOverTexts.Revive,
             ID_Loading = GameOverTexts.Loading,
         });
-        kit.GameOver.ReviveButton.OnClick.Calls.Add(ads, nameof(ADS.ShowRewarded), a => a.ShowRewarded());
+        kit.GameOver.ReviveButton.OnClick.Calls.Add(ads, nameof(ADS.ShowRewarded), static a => a.ShowRewarded());
         MenuWay(scene, kit.GameOver.MenuButton, setup.MenuScene);
 
         LevelManager? levels = null;
