@@ -36,6 +36,8 @@ public static class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
+        // In the window a scene is built behind the loading screen, so its bar can follow the work.
+        engine.Scenes.DeterministicLoads = false;
         var renderer = new SceneRenderer();
         var layers = HostLayers.Discover(new HostContext(engine, options, headless: false));
         engine.SampleDevices += layers.Feed;
@@ -68,7 +70,7 @@ public static class WindowHost
                 layers.Draw(w, h);
                 frames++;
                 bool last = lastFrame is { } n && frames >= n;
-                if (saveShot) Screenshot.Save(PicturesFolder.NewScreenshotPath(DateTime.Now));
+                if (saveShot) Screenshot.SaveNew();
                 if (last && options.ScreenshotPath != null) Screenshot.Save(options.ScreenshotPath);
                 raylibShots.EndDrawing();
                 engine.EndFrame();
