@@ -1,5 +1,4 @@
 using Vurko.Game.Content.Authoring;
-using Vurko.Game.Content.Scenes.FanBuilding;
 using Vurko.Game.Content.Scenes.House;
 using Vurko.Platform.Scenes;
 
@@ -11,7 +10,6 @@ public static class GameplayPassages
     public static IReadOnlyList<(int Index, SceneDefinition Scene, IReadOnlyList<Passage> Passages)> All { get; } = new[]
     {
         (HouseScene.Index, HouseScene.Definition, HousePassages.All),
-        (FanBuildingScene.Index, FanBuildingScene.Definition, FanPassages.All),
         (FanBuilding.FanBuildingScene.Index, FanBuilding.FanBuildingScene.Definition, FanBuilding.FanBuildingScene.Passages),
     };
 }
