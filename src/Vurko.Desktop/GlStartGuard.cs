@@ -54,12 +54,21 @@ internal static unsafe class GlStartGuard
         try
         {
             string message = Logging.GetLogMessage((nint)text, (nint)args);
-            if (level >= (int)shown) Console.Error.WriteLine(Prefix(level) + message);
+            bool windowFailed = !guarded && message.StartsWith("GLFW: Error: ", StringComparison.Ordinal) && WindowNotMade(message);
+            // A failed window is said once, in the game's own line below.
+            if (level >= (int)shown && !windowFailed) Console.Error.WriteLine(Prefix(level) + message);
             // The line raylib writes just after loading the GL functions, before it calls any of them.
             if (!guarded && message.StartsWith("GLAD: ", StringComparison.Ordinal))
             {
                 guarded = true;
                 Check();
+            }
+            // Before that line, a window library error means the window or its context was not made,
+            // and raylib goes on to ask the missing window where it stands.
+            else if (windowFailed)
+            {
+                Finding = message;
+                End($"the window could not be made ({message}). Start the game again, or play with --headless.");
             }
         }
         catch (Exception e)
@@ -102,9 +111,18 @@ internal static unsafe class GlStartGuard
             Thread.Sleep(WaitMs);
         }
         Finding = $"{first}; still missing after {Attempts} attempts";
-        Console.Error.WriteLine($"vurko: the window opened without working OpenGL: {Finding}. The game cannot draw; start it again, or play with --headless.");
+        End($"the window opened without working OpenGL: {Finding}. The game cannot draw; start it again, or play with --headless.");
+    }
+
+    // Out of memory, no such API or version, a platform fault, no such pixel format: glfwCreateWindow gives nothing.
+    static bool WindowNotMade(string message) =>
+        message.StartsWith("GLFW: Error: 6554", StringComparison.Ordinal) && message.Length > 17 && message[17] is >= '1' and <= '5';
+
+    // Ending here, before raylib calls through a null pointer: a clear line rather than a silent death.
+    static void End(string why)
+    {
+        Console.Error.WriteLine("vurko: " + why);
         Console.Error.Flush();
-        // Ending here, before raylib calls through a null pointer: a clear line rather than a silent death.
         Environment.Exit(Program.ExitNoDisplay);
     }
 

@@ -17,6 +17,8 @@ public sealed class GlStartTests : IDisposable
     [InlineData(30, 40, 0, "loaded on attempt 1")]
     [InlineData(4, 1, 0, "loaded on attempt 1")]
     [InlineData(30, 100_000_000, 1, "vurko: the window opened without working OpenGL")]
+    // The window library's own first lookups: it makes no window at all.
+    [InlineData(0, 1, 1, "vurko: the window could not be made")]
     public void A_start_without_gl_functions_mends_them_or_ends_in_one_clear_line(int lookupsFirst, int withheld, int exitCode, string said)
     {
         string? real = LibraryFolders.Select(d => Path.Combine(d, "libGLX.so.0")).FirstOrDefault(File.Exists);
