@@ -67,7 +67,7 @@ public static class WindowHost
                 layers.Draw(w, h);
                 frames++;
                 bool last = lastFrame is { } n && frames >= n;
-                if (saveShot) Screenshot.Save(PicturesFolder.NewScreenshotPath(DateTime.Now));
+                if (saveShot) Screenshot.SaveNew();
                 if (last && options.ScreenshotPath != null) Screenshot.Save(options.ScreenshotPath);
                 raylibShots.EndDrawing();
                 engine.EndFrame();

@@ -131,7 +131,9 @@ public sealed class DeviceFeed : IHostLayer
             skipNextDelta = false;
         }
         // Screen pixels grow downward; a finger's y grows upward, so moving the mouse up looks up.
-        var drag = new Vector2(delta.X, -delta.Y) + input.Gamepad.RightStick.Value * StickLookSpeed * Raylib.GetFrameTime();
+        // The stick turns by its tilt over the frame's time; both then reach the game's look as one finger.
+        float dt = engine.Clock.DeltaTime;
+        var drag = MouseLookDrag.ToFinger(new Vector2(delta.X, -delta.Y) + input.Gamepad.RightStick.Value * StickLookSpeed * dt, dt);
         var rest = new Vector2(w / 2 + LookFingerReach, h * 0.5f);
         if (!lookFingerDown)
         {

@@ -40,6 +40,7 @@ public class Health : Component
     Image bloodImage = null!;
     Coroutine? bloodEffect;
     Coroutine? gameOverIn;
+    Coroutine? gameOverOut;
 
     protected override void Awake()
     {
@@ -80,6 +81,8 @@ public class Health : Component
         // The fall starts from standing height.
         if (playerController.IsCrouched) playerController.StartCoroutine(playerController._ICrouch());
         GetComponent<PlayerAnimation>()!.Die();
+        // A fade-out left from an earlier game over would pull this screen down again.
+        StopCoroutine(gameOverOut);
         gameOverIn = StartCoroutine(ShowGameOver());
         if (Alive(ADS.Instance)) ADS.Instance!.LoadingRevive(false);
     }
@@ -134,12 +137,16 @@ public class Health : Component
         }
     }
 
-    /// <summary>Bound in the scene: fades the game-over screen away.</summary>
+    /// <summary>
+    /// Bound in the scene: fades the game-over screen away. While that screen is still on its way
+    /// (its two seconds' wait or its fade-in) the dead player needs it, with its revive and menu
+    /// buttons, so it comes all the same and the call is let go.
+    /// </summary>
     public void HideUIGameOver()
     {
-        // The fade-in would fight it for the alpha.
-        StopCoroutine(gameOverIn);
-        StartCoroutine(HideGameOverFade());
+        if (gameOverIn is { IsDone: false }) return;
+        StopCoroutine(gameOverOut);
+        gameOverOut = StartCoroutine(HideGameOverFade());
     }
 
     IEnumerator<Wait> HideGameOverFade()

@@ -35,6 +35,9 @@ public sealed class SceneFlow
     /// <summary>A test scene reached by name only (the gallery, the playground).</summary>
     public void AddNamed(SceneDefinition definition) => named[definition.Name] = definition;
 
+    /// <summary>The test scenes reached by name only, in name order.</summary>
+    public IEnumerable<string> NamedScenes => named.Keys.Order(StringComparer.OrdinalIgnoreCase);
+
     public SceneDefinition? Definition(int index) => index >= 0 && index < list.Count ? list[index] : null;
 
     public bool TryResolve(string nameOrIndex, out int index, out SceneDefinition? definition)

@@ -67,6 +67,13 @@ public sealed class FlowWorld : IDisposable
         Engine.Step();
     }
 
+    /// <summary>Closes the opening ad as a player would once it may be closed; the game is held until then.</summary>
+    public FlowWorld PastTheAd()
+    {
+        Assert.True(Fixtures.OpeningAd.Close(Engine), "no opening ad came");
+        return this;
+    }
+
     void Build(Scene s)
     {
         Blocks.Box(s, "Ground", null, new Vector3(0f, -0.05f, 0f), new Vector3(40f, 0.1f, 40f), Surfaces.Floor, layer: GameLayers.FirstFloor, tag: "Floor");

@@ -28,7 +28,7 @@ public class LevelTests
     [InlineData(3, 3)]
     public void The_stored_level_sets_player_and_doll_and_its_walking_speeds_hold_afterwards(int? stored, int row)
     {
-        using var w = new FlowWorld(storedLevel: stored);
+        using var w = new FlowWorld(storedLevel: stored).PastTheAd();
         var p = FlowWorld.Presets[row];
         var player = PlayerController.Instance!;
         Assert.Equal((p.Walk, p.Walk, p.Run), (player.WallkSpeed, player.defaultSpeed, player.runSpeed));
@@ -67,7 +67,7 @@ public class LevelTests
             var easy = FlowWorld.Presets[0];
             for (int run = 0; run < 2; run++)
             {
-                using var w = new FlowWorld(storedLevel: int.TryParse(stored, out int n) ? n : null, storedText: int.TryParse(stored, out _) ? null : stored);
+                using var w = new FlowWorld(storedLevel: int.TryParse(stored, out int n) ? n : null, storedText: int.TryParse(stored, out _) ? null : stored).PastTheAd();
                 var player = PlayerController.Instance!;
                 Assert.Equal((easy.Walk, easy.Run, easy.Lives), (player.WallkSpeed, player.runSpeed, w.Health.LifeCount));
                 Assert.Equal(easy.DollWalk, w.Doll.WallkSpeed);
