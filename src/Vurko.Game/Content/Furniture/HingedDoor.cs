@@ -132,13 +132,14 @@ public static class HingedDoor
     static ChairBlockDoor WedgedChair(Scene scene, Transform parent, Door door, Vector3 hinge, Vector3 toLatch, Vector3 swing, float w)
     {
         var near = -swing;
-        float faceYaw = MathF.Atan2(-near.X, -near.Z) * Quat.Rad2Deg;
+        // The seat looks back at whoever comes to move it; its back is to the door.
+        float faceYaw = MathF.Atan2(near.X, near.Z) * Quat.Rad2Deg;
         var chairMesh = WoodenPieces.Chair();
         var wood = Surfaces.Wood;
 
         var moved = scene.CreateObject("ChairMoved", parent);
         moved.Transform.Position = hinge + toLatch * (w + 0.55f) + near * 0.45f;
-        moved.Transform.Rotation = Quat.Euler(0f, faceYaw + 150f, 0f);
+        moved.Transform.Rotation = Quat.Euler(0f, faceYaw - 30f, 0f);
         Blocks.Visual(scene, "Look", moved.Transform, Vector3.Zero, chairMesh, wood);
         moved.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.5f, 0f), Size = new Vector3(0.45f, 1f, 0.45f) });
         var scrape = moved.AddComponent(new AudioSource { Clip = SoundLibrary.Shared.Get(SoundNames.ChairDrag), SpatialBlend = 1f, MinDistance = 1f, MaxDistance = 10f });

@@ -105,7 +105,7 @@ public static class PuzzlesScene
         Sign(scene, texts.GetText(DoorTexts.SignNoise), new Vector3(10.9f - RoomKit.WallThickness / 2f - 0.01f, 2.3f, -4.5f), 90f);
         scene.LoadProgress = 1f;
 
-        return new PuzzlesCast
+        var built = new PuzzlesCast
         {
             Cast = cast,
             Doors = doors,
@@ -115,6 +115,13 @@ public static class PuzzlesScene
             Board = board,
             Pan = pan,
         };
+        scene.CreateObject("Stage").AddComponent(new PuzzlesStage
+        {
+            Moment = Playground.PlaygroundStage.Requested(),
+            Player = cast.Player.Controller,
+            Cast = built,
+        });
+        return built;
     }
 
     static (ClosetDoor[] Closet, Drawer[] Drawers) Furniture(Scene scene, PlayerHud hud)
