@@ -21,10 +21,13 @@ namespace Vurko.Game.Content.Authoring;
 public sealed class GameplayCast
 {
     /// <summary>
-    /// Parts every gameplay scene has, built in order after the rest of the cast (the pause menu
-    /// goes here). A scene's own extra parts come after these.
+    /// Parts every gameplay scene has, built in order after the rest of the cast. A scene's own
+    /// extra parts come after these.
     /// </summary>
-    static readonly CastPart[] shared = Array.Empty<CastPart>();
+    static readonly CastPart[] shared =
+    {
+        static (scene, cast) => cast.Pause = PauseMenu.Build(scene, cast.Controls),
+    };
 
     public required ControlsHud Controls { get; init; }
     public required PlayerRig Player { get; init; }
@@ -37,6 +40,9 @@ public sealed class GameplayCast
     public required WarningConnection Warning { get; init; }
     public required ADS Ads { get; init; }
     public required LevelManager? Levels { get; init; }
+
+    /// <summary>The pause menu, on Esc, the gamepad's Start and a lost focus.</summary>
+    public PauseMenu Pause { get; private set; } = null!;
 
     public FadeScreen Fade => Kit.Fade;
 
@@ -79,8 +85,7 @@ public sealed class GameplayCast
             ID_Loading = GameOverTexts.Loading,
         });
         kit.GameOver.ReviveButton.OnClick.AddListener(ads.ShowRewarded);
-        string menu = setup.MenuScene;
-        kit.GameOver.MenuButton.OnClick.AddListener(() => Vurko.Platform.Engine.Current?.Scenes.LoadScene(menu));
+        MenuWay(scene, kit.GameOver.MenuButton, setup.MenuScene);
 
         LevelManager? levels = null;
         if (setup.Presets is { } presets)
@@ -107,6 +112,17 @@ public sealed class GameplayCast
         foreach (var part in shared) part(scene, cast);
         foreach (var part in setup.Parts) part(scene, cast);
         return cast;
+    }
+
+    // A numbered menu is reached by way of the loading screen, like every change of scene; a test
+    // scene that names itself as its menu opens again directly.
+    static void MenuWay(Scene scene, Vurko.Platform.UI.Button button, string menu)
+    {
+        var controller = scene.CreateObject("ToMenu").AddComponent(new SceneController());
+        var way = int.TryParse(menu, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int index)
+            ? new SceneEvent().Add(controller, nameof(SceneController.LoadThroughLoading), index, static (c, i) => c.LoadThroughLoading(i))
+            : new SceneEvent().Add(controller, nameof(SceneController.LoadNewSceneNamed), menu, static (c, name) => c.LoadNewSceneNamed(name));
+        button.OnClick.AddListener(way.Invoke);
     }
 
     static MusicController BuildMusic(Scene scene)
