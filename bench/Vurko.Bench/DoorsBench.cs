@@ -14,7 +14,8 @@ namespace Vurko.Bench;
 /// <summary>
 /// Forty doors and drawers in one floor: twenty hinged doors in a long wall (each with its doll
 /// check, its doorway block and its edge) and twenty drawers in five chests. Measured standing
-/// still, and while every one of them keeps opening and closing.
+/// still, with one piece used every sixth of a second in turn (a busy game), and with all forty used
+/// together every second and a half (far more than any game).
 /// </summary>
 static class DoorsBench
 {
@@ -23,11 +24,11 @@ static class DoorsBench
         Settings.Store = new MemorySettingsStore();
         TextTables.LoadAll();
         GameLayers.Name();
-        foreach (bool moving in new[] { false, true })
-            Console.WriteLine(JsonSerializer.Serialize(Measure(moving, 3000)));
+        foreach (var use in new[] { "none", "turns", "all" })
+            Console.WriteLine(JsonSerializer.Serialize(Measure(use, 3000)));
     }
 
-    static Dictionary<string, object> Measure(bool moving, int frames)
+    static Dictionary<string, object> Measure(string use, int frames)
     {
         using var engine = new Engine();
         var doors = new List<_Door.Door>();
@@ -49,11 +50,16 @@ static class DoorsBench
         var sw = new Stopwatch();
         for (int f = 0; f < frames; f++)
         {
-            // Every second and a half, each door and drawer is used again.
-            if (moving && f % 90 == 0)
+            if (use == "all" && f % 90 == 0)
             {
                 foreach (var d in doors) d.OnInteract();
                 foreach (var d in drawers) d.OnInteract();
+            }
+            if (use == "turns" && f % 10 == 0)
+            {
+                int k = f / 10 % 40;
+                if (k < 20) doors[k].OnInteract();
+                else drawers[k - 20].OnInteract();
             }
             sw.Restart();
             engine.Step();
@@ -64,10 +70,13 @@ static class DoorsBench
         {
             ["bench"] = "doors-frame",
             ["pieces"] = doors.Count + drawers.Count,
-            ["moving"] = moving,
+            ["use"] = use,
             ["frames"] = frames,
             ["median_ms"] = Stats.Round(Stats.Percentile(times, 50)),
+            // Used all together, one frame in ninety is the one after the forty uses: p99 is that frame.
+            ["p95_ms"] = Stats.Round(Stats.Percentile(times, 95)),
             ["p99_ms"] = Stats.Round(Stats.Percentile(times, 99)),
+            ["max_ms"] = Stats.Round(times.Max()),
             ["bytes_per_frame"] = allocated / frames,
         };
     }
