@@ -69,4 +69,23 @@ public class PuzzlesSceneTests
         engine.Step(60);
         Assert.True(cast.Lever.IsDestroyed);
     }
+
+    [Fact]
+    public void Walking_under_the_shelf_knocks_the_pan_down_once_and_it_clatters()
+    {
+        Settings.Store = new MemorySettingsStore();
+        using var engine = new Engine();
+        PuzzlesCast cast = null!;
+        var scene = engine.Scenes.Open(new SceneDefinition(PuzzlesScene.Name, s => cast = PuzzlesScene.Build(s)));
+        engine.Step(2);
+        var onShelf = scene.Find("PanOnShelf")!;
+        var clatter = cast.Pan.audioSource;
+
+        cast.Cast.Player.Body.Transform.Position = cast.Pan.Transform.Position + new System.Numerics.Vector3(0f, 0.02f, 0f);
+        engine.Step(3);
+        Assert.True(clatter.IsPlaying);
+        Assert.False(onShelf.ActiveSelf);
+        Assert.NotNull(scene.Find("PanOnFloor"));
+        Assert.Null(cast.Pan.GetComponent<global::Interaction.TriggerAction>());
+    }
 }

@@ -173,7 +173,8 @@ public static class HingedDoor
             b.AddBox(new Vector3(px, (0.2f + h * 0.45f - 0.07f) / 2f, 0f), new Vector3(pw, h * 0.45f - 0.07f - 0.2f, t * 0.6f), 0.5f, panel);
             b.AddBox(new Vector3(px, (h * 0.45f + 0.07f + h - 0.15f) / 2f, 0f), new Vector3(pw, h - 0.15f - h * 0.45f - 0.07f, t * 0.6f), 0.5f, panel);
         }
-        b.AddBox(new Vector3(x0 + w / 2f, h * 0.45f, 0f), new Vector3(0.08f, h * 0.9f - 0.3f, t * 0.6f), 0.5f, panel);
+        // The muntin between the two columns of panels, from the bottom rail to the top one.
+        b.AddBox(new Vector3(x0 + w / 2f, (0.2f + h - 0.15f) / 2f, 0f), new Vector3(0.08f, h - 0.35f, t * 0.6f), 0.5f, rail);
         // Levers and roses on both faces near the latch, and the keyhole plate under them.
         float hx = x0 + w - 0.07f;
         foreach (float f in new[] { -1f, 1f })
