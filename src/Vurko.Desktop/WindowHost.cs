@@ -52,8 +52,9 @@ public static class WindowHost
             while (!Raylib.WindowShouldClose() && !HostEvents.QuitRequested)
             {
                 long start = clock.ElapsedTicks;
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-                bool saveShot = Raylib.IsKeyPressed(KeyboardKey.F12);
+                Input.KeyPresses.Sample();
+                if (Input.KeyPresses.Pressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+                bool saveShot = Input.KeyPresses.Pressed(KeyboardKey.F12);
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused)
                 {
