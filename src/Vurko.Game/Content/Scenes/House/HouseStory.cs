@@ -18,6 +18,7 @@ public static class HouseStory
         var window = HouseWindowPassage.Build(scene, root, cast);
         var rope = HouseRopeEscape.Build(scene, root, cast);
         var scares = HouseScares.Build(scene, cast.Doll!.Body);
+        root.GameObject.AddComponent(new DevStoryKeys { scares = scares });
         return new HouseStoryCast { Scares = scares, Window = window, Rope = rope };
     }
 }

@@ -37,7 +37,7 @@ public static class HouseYard
         var moon = scene.CreateObject("YardLight", yard);
         moon.Transform.Position = new Vector3(-5.2f, 8f, 6f);
         moon.Transform.Rotation = Quat.Euler(90f, 0f, 0f);
-        moon.AddComponent(new Light { Type = LightType.Spot, Color = new Color(0.5f, 0.6f, 0.9f), Intensity = 0.9f, Range = 12f, SpotAngle = 64f });
+        moon.AddComponent(new Light { Type = LightType.Spot, Color = new Color(0.5f, 0.6f, 0.9f), Intensity = 1.8f, Range = 13f, SpotAngle = 66f });
 
         DeadTree(scene, yard, new Vector3(-4.6f, 0f, 1.4f));
         var van = VanModel.Build(scene, "OldVan", yard, crashed: false);
