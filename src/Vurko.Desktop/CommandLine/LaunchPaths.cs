@@ -15,24 +15,25 @@ public static class LaunchPaths
         if (options.TracePath != null) outputs.Add(("--trace", options.TracePath));
         if (options.RecordPath != null) outputs.Add(("--record", options.RecordPath));
         if (options.ScreenshotPath != null) outputs.Add(("--screenshot", options.ScreenshotPath));
+        if (options.AudioOutPath != null) outputs.Add(("--audio-out", options.AudioOutPath));
         var all = new List<(string Option, string Path)>(outputs);
         if (options.ReplayPath != null) all.Insert(0, ("--replay", options.ReplayPath));
 
         foreach (var (option, path) in all)
         {
-            if (Full(path) == null) return $"{option} {path}: not a path this system can use";
+            if (Full(path) == null) return $"{option} {LaunchOptionsParser.Shown(path)}: not a path this system can use";
         }
         for (int i = 0; i < all.Count; i++)
         {
             for (int j = i + 1; j < all.Count; j++)
             {
                 if (SameFile(all[i].Path, all[j].Path))
-                    return $"{all[j].Option} {all[j].Path}: the same file as {all[i].Option}; one file cannot be both";
+                    return $"{all[j].Option} {LaunchOptionsParser.Shown(all[j].Path)}: the same file as {all[i].Option}; one file cannot be both";
             }
         }
         foreach (var (option, path) in outputs)
         {
-            if (Unwritable(path) is { } why) return $"{option} {path}: {why}";
+            if (Unwritable(path) is { } why) return $"{option} {LaunchOptionsParser.Shown(path)}: {OneLine(why)}";
         }
         return null;
     }

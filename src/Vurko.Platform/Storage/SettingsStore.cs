@@ -109,11 +109,12 @@ public sealed class SettingsStore : ISettingsStore
         }
     }
 
+    // Saved even when this copy already held the value: the other copy may have written another since.
     void Change(string key, SettingValue value)
     {
         lock (gate)
         {
-            if (!table.Set(key, value)) return;
+            table.Set(key, value);
             changes[key] = value;
             Save();
         }

@@ -55,8 +55,10 @@ public sealed class StoryRunTests : IDisposable
         Assert.InRange(cast.Van.Transform.Position.X, VanScene.CrashX - 0.5f, VanScene.CrashX + 0.5f);
         Assert.Contains("van.hit", Steps);
         Assert.True(cast.Screens.Crash.Enabled);
-        Assert.False(Loaded(FanBuildingScene.Index));
-        Assert.True(StepUntil(() => Loaded(FanBuildingScene.Index), 3.1f));
+        Assert.False(Loaded(StoryScenes.Loading));
+        Assert.True(StepUntil(() => Loaded(StoryScenes.Loading), 3.1f));
+        // The loading screen holds its four seconds, then builds scene 4.
+        Assert.True(StepUntil(() => Loaded(FanBuildingScene.Index), 4.2f));
         Assert.Equal(FanBuildingScene.Name, engine.Scenes.Active.Name);
     }
 
@@ -68,7 +70,8 @@ public sealed class StoryRunTests : IDisposable
         Assert.True(StepUntil(() => cast.Screens.Skip.GameObject.ActiveInHierarchy, 5f));
         Assert.InRange(Vurko.Platform.Timing.Time.TimeSinceSceneLoad, 4f, 4.1f);
         Assert.True(cast.Screens.Skip.Press());
-        Assert.True(StepUntil(() => Loaded(FanBuildingScene.Index), 2.1f));
+        Assert.True(StepUntil(() => Loaded(StoryScenes.Loading), 2.1f));
+        Assert.True(StepUntil(() => Loaded(FanBuildingScene.Index), 4.2f));
         Assert.DoesNotContain("van.crash", Steps);
     }
 
@@ -104,6 +107,12 @@ public sealed class StoryRunTests : IDisposable
         Assert.True(cast.Ending.Credits.ActiveInHierarchy);
         Assert.Equal("MAIN MENU", cast.Ending.End.textPro_MainMenu.Text);
         Assert.False(doll.Body.ActiveSelf);
+
+        // The credits' way out leads through the loading screen to the main menu.
+        Assert.True(cast.Ending.MainMenu.Press());
+        Assert.True(StepUntil(() => Loaded(StoryScenes.Loading), 0.1f));
+        Assert.True(StepUntil(() => Loaded(0), 4.2f));
+        Assert.Equal("menu", engine.Scenes.Active.Name);
     }
 
     public void Dispose()

@@ -59,7 +59,9 @@ public sealed class FanEnding
         var camera = FanMachine.Shot(scene, root, "EndingCamera", new Vector3(2.4f, 3.4f, -2.6f), new Vector3(0f, FanPlan.RotorHeight, 0f));
         camera.GetComponent<Camera>()!.Depth = 20f;
         var (credits, title, menuLabel, rateLabel, menuButton, rateButton) = CreditsCanvas(scene);
-        menuButton.OnClick.AddListener(() => SceneManager.LoadScene(menuScene));
+        // Back to the menu by way of the loading screen, like every change of scene.
+        var toMenu = menuButton.GameObject.AddComponent(new SceneController());
+        menuButton.OnClick.Calls.Add(toMenu, nameof(SceneController.LoadThroughLoading), menuScene, static (c, index) => c.LoadThroughLoading(index));
         rateButton.OnClick.AddListener(() => Links.Open(RateAddress));
 
         var timeline = new TimelineAsset("Ending") { Duration = Length };
