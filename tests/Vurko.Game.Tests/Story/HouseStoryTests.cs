@@ -103,9 +103,13 @@ public sealed class HouseStoryTests : IDisposable
         cast.Gameplay.Hud.Inventory.AddItem(ItemAssets.Get(ItemAssets.Rope));
         cast.Story.Rope.OnInteract();
         Assert.False(cast.Doll.Body.ActiveSelf);
-        bool Loaded() => Events("scene.loaded").Any(e => Convert.ToInt32(e["index"]) == 3);
-        for (int i = Frames(2f + HouseRopeEscape.Length + 5.5f); i > 0 && !Loaded(); i--) engine.Step();
-        Assert.True(Loaded(), string.Join(", ", Events("story").Select(e => e["step"])));
+        bool Loaded(int index) => Events("scene.loaded").Any(e => Convert.ToInt32(e["index"]) == index);
+        // Two seconds of tying, the climb, five seconds of black, then the loading screen's four.
+        for (int i = Frames(2f + HouseRopeEscape.Length + 5.2f); i > 0 && !Loaded(StoryScenes.Loading); i--) engine.Step();
+        Assert.True(Loaded(StoryScenes.Loading), string.Join(", ", Events("story").Select(e => e["step"])));
+        Assert.Equal(3, StoryScenes.Destination);
+        for (int i = Frames(4.5f); i > 0 && !Loaded(3); i--) engine.Step();
+        Assert.True(Loaded(3));
         Assert.Equal(new[] { "rope", "escape", "leave" }, Events("story").Select(e => (string)e["step"]!));
         Assert.Equal("van", engine.Scenes.Active.Name);
     }
