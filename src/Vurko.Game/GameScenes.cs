@@ -35,6 +35,7 @@ public static class GameScenes
         flow.AddNamed(Content.Scenes.DollStage.DollStageScene.Definition);
         flow.AddNamed(Content.Scenes.Gallery.GalleryScene.Definition);
         flow.AddNamed(Content.Scenes.Playground.PlaygroundScene.Definition);
+        flow.AddNamed(Content.Scenes.Puzzles.PuzzlesScene.Definition);
         flow.AddNamed(Content.Scenes.Locks.LocksScene.Definition);
     }
 }

@@ -28,7 +28,7 @@ public static class KeypadLock
         var root = PuzzleKit.Root(scene, name, doorway, yaw);
         var wood = Surfaces.Textured(KitAssets.WoodDark, new Color(0.9f, 0.85f, 0.8f));
         PuzzleDoorLeaf.Frame(scene, root.Transform, Width, Height, wood);
-        PuzzleDoorLeaf.Build(scene, "Hinge", root.Transform, new Vector3(-Width / 2f + 0.02f, 0f, 0f), +1f, Width - 0.04f, Height - 0.02f, wood,
+        PuzzleDoorLeaf.Build(scene, "Hinge", root.Transform, new Vector3(-Width / 2f + 0.02f, 0f, 0f), +1f, Width - 0.04f, Height - 0.02f, PuzzleDoorLeaf.Wood,
             new Color(0.62f, 0.66f, 0.62f));
         var door = root.AddComponent(new Animator
         {
