@@ -63,10 +63,10 @@ public static class KeypadLock
             ID_Language = PuzzleTexts.DoorCode,
         });
         for (int d = 0; d < 10; d++)
-            PuzzleKit.Wire(screen.Digits[d], new SceneEvent().Add(keypad, nameof(Password.ButtonNumber), d, (k, n) => k.ButtonNumber(n)));
-        PuzzleKit.Wire(screen.Erase, new SceneEvent().Add(keypad, nameof(Password.ErasePassword), k => k.ErasePassword()));
-        PuzzleKit.Wire(screen.Confirm!, new SceneEvent().Add(keypad, nameof(Password.CheckPassword), k => k.CheckPassword()));
-        PuzzleKit.Wire(screen.Close, new SceneEvent().Add(keypad, nameof(Password.Exit), k => k.Exit()));
+            PuzzleKit.Wire(screen.Digits[d], e => e.Add(keypad, nameof(Password.ButtonNumber), d, (k, n) => k.ButtonNumber(n)));
+        PuzzleKit.Wire(screen.Erase, e => e.Add(keypad, nameof(Password.ErasePassword), k => k.ErasePassword()));
+        PuzzleKit.Wire(screen.Confirm!, e => e.Add(keypad, nameof(Password.CheckPassword), k => k.CheckPassword()));
+        PuzzleKit.Wire(screen.Close, e => e.Add(keypad, nameof(Password.Exit), k => k.Exit()));
 
         var note = NoteOn(noteObject, notes, writing);
         return (keypad, note, screen, notes);
@@ -95,7 +95,7 @@ public static class KeypadLock
             textLabel3D = writing,
             audioSource = PuzzleKit.Sound(note, SoundLibrary.Shared.Get(SoundNames.InventoryOpen)),
         });
-        PuzzleKit.Wire(screen.Close, new SceneEvent().Add(paper, nameof(PaperPassword.Exit), p => p.Exit()));
+        PuzzleKit.Wire(screen.Close, e => e.Add(paper, nameof(PaperPassword.Exit), p => p.Exit()));
         return paper;
     }
 
