@@ -4,6 +4,7 @@ using Vurko.Game.Content.Ads;
 using Vurko.Game.Content.Texts;
 using Vurko.Platform.Ads;
 using Vurko.Platform;
+using Vurko.Platform.Audio;
 using Vurko.Platform.Device;
 using Vurko.Platform.Diagnostics;
 using Vurko.Platform.Rendering;
@@ -84,6 +85,8 @@ public static class Program
 
         using var trace = OpenTrace(options.TracePath);
         if (trace != null) engine.InstallTrace(trace);
+        using var soundRecording = OpenSoundRecording(options.AudioOutPath);
+        AudioMixer.Shared.Tap = soundRecording;
         try
         {
             engine.Scenes.Open(start.Definition, start.Index);
@@ -91,7 +94,23 @@ public static class Program
         }
         finally
         {
+            AudioMixer.Shared.Tap = null;
             engine.InstallTrace(null);
+        }
+    }
+
+    // Checked at the start like the trace; a disk that fills up later stops only the recording.
+    static WavRecorder? OpenSoundRecording(string? path)
+    {
+        if (path == null) return null;
+        try
+        {
+            return new WavRecorder(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), null, Log.Warn);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"the sound recording {path} cannot be written ({e.Message.ReplaceLineEndings(" ")}); playing on without it");
+            return null;
         }
     }
 

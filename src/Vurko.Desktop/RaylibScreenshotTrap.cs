@@ -3,35 +3,45 @@ using Raylib_cs;
 namespace Vurko.Desktop;
 
 /// <summary>
-/// Raylib saves a screenshot of its own into the working directory whenever F12 went down in the
-/// input it polls inside the end of drawing, a frame before the host can see that press. Ours goes to
-/// the pictures folder, so every end of drawing runs with a scratch folder as the working directory,
-/// and whatever raylib leaves there is removed at once.
+/// Raylib saves a screenshot of its own whenever F12 goes down, into the folder it took as the
+/// working directory when the window opened, which it reads back from the text the last
+/// GetWorkingDirectory call left. Ours goes to the pictures folder, so that text is pointed at a
+/// scratch folder once, the working directory itself is left alone, and whatever raylib writes
+/// there is removed.
 /// </summary>
 internal sealed class RaylibScreenshotTrap : IDisposable
 {
-    readonly string home;
     readonly string scratch;
+    bool clearNext;
 
     public RaylibScreenshotTrap()
     {
-        home = Directory.GetCurrentDirectory();
-        scratch = Directory.CreateTempSubdirectory("vurko-shot-").FullName;
-    }
-
-    public void EndDrawing()
-    {
+        // One folder for every run, so a run that ends abruptly leaves nothing new behind.
+        scratch = Path.Combine(Path.GetTempPath(), "vurko-raylib-" + Environment.UserName);
+        Directory.CreateDirectory(scratch);
+        string home = Directory.GetCurrentDirectory();
         Directory.SetCurrentDirectory(scratch);
         try
         {
-            Raylib.EndDrawing();
+            unsafe
+            {
+                Raylib.GetWorkingDirectory();
+            }
         }
         finally
         {
             Directory.SetCurrentDirectory(home);
         }
-        // True now exactly when raylib has just written its file.
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) Clear();
+    }
+
+    public void EndDrawing()
+    {
+        bool before = Raylib.IsKeyPressed(KeyboardKey.F12);
+        Raylib.EndDrawing();
+        // Raylib writes its file in the end of drawing of the frame the press shows in, or the next.
+        bool after = Raylib.IsKeyPressed(KeyboardKey.F12);
+        if (before || after || clearNext) Clear();
+        clearNext = before || after;
     }
 
     void Clear()
@@ -49,17 +59,5 @@ internal sealed class RaylibScreenshotTrap : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(scratch, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-        catch (UnauthorizedAccessException)
-        {
-        }
-    }
+    public void Dispose() => Clear();
 }

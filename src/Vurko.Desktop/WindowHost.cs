@@ -37,6 +37,8 @@ public static class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
+        // In the window a scene is built behind the loading screen, so its bar can follow the work.
+        engine.Scenes.DeterministicLoads = false;
         var renderer = new SceneRenderer();
         var layers = HostLayers.Discover(new HostContext(engine, options, headless: false));
         engine.SampleDevices += layers.Feed;
@@ -51,8 +53,9 @@ public static class WindowHost
             while (!Raylib.WindowShouldClose() && !HostEvents.QuitRequested)
             {
                 long start = clock.ElapsedTicks;
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-                bool saveShot = Raylib.IsKeyPressed(KeyboardKey.F12);
+                Input.KeyPresses.Sample();
+                if (Input.KeyPresses.Pressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+                bool saveShot = Input.KeyPresses.Pressed(KeyboardKey.F12);
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused)
                 {

@@ -1,5 +1,7 @@
 using Vurko.Game.Content.Authoring;
 using Vurko.Game.Content.Scenes.House;
+using Vurko.Game.Content.Scenes.Loading;
+using Vurko.Game.Content.Scenes.Menu;
 using Vurko.Game.Content.Scenes.TestRoom;
 using Vurko.Game.Content.Sounds;
 using Vurko.Game.Content.Texts;
@@ -13,8 +15,8 @@ namespace Vurko.Game;
 /// </summary>
 public static class GameScenes
 {
-    /// <summary>Where the program starts when the command line names no scene: an index or a name. The house, until the menu is built.</summary>
-    public static string StartScene => HouseScene.Index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>Where the program starts when the command line names no scene: an index or a name.</summary>
+    public static string StartScene => MainMenuScene.Name;
 
     public static void Register(SceneFlow flow)
     {
@@ -23,13 +25,16 @@ public static class GameScenes
         GameLayers.Name();
         // The music takes a while to synthesise: make every clip in the background while the menu is up.
         _ = Task.Run(SoundLibrary.Shared.GenerateAll);
-        // The scene list, by index. The menu and the loading screen are stand-ins that open the house.
-        flow.Add(StraightToHouse.Menu);
-        flow.Add(StraightToHouse.Loading);
+        // The scene list, by index.
+        flow.Add(MainMenuScene.Definition);
+        flow.Add(LoadingScene.Definition);
         flow.Add(HouseScene.Definition);
+        flow.Add(Content.Scenes.Van.VanScene.Definition);
+        flow.Add(Content.Scenes.FanBuilding.FanBuildingScene.Definition);
         flow.AddNamed(TestRoomScene.Definition);
         flow.AddNamed(Content.Scenes.DollStage.DollStageScene.Definition);
         flow.AddNamed(Content.Scenes.Gallery.GalleryScene.Definition);
         flow.AddNamed(Content.Scenes.Playground.PlaygroundScene.Definition);
+        flow.AddNamed(Content.Scenes.Puzzles.PuzzlesScene.Definition);
     }
 }

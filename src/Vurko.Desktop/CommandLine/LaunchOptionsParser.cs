@@ -25,6 +25,7 @@ public static class LaunchOptionsParser
         new("--trace", "PATH", "write what happens, one JSON object a line, to PATH", (o, v) => FilePath(v, p => o.TracePath = p)),
         new("--replay", "PATH", "play back input recorded with --record", (o, v) => FilePath(v, p => o.ReplayPath = p)),
         new("--record", "PATH", "record the input to PATH", (o, v) => FilePath(v, p => o.RecordPath = p)),
+        new("--audio-out", "PATH.wav", "write what the game plays to a WAV file (also headless)", (o, v) => FilePath(v, p => o.AudioOutPath = p)),
         new("--ads", "fill|nofill|offline", "how the ad network behaves", SetAds),
         new("--dev", null, "development build: test ads, debug keys and debug drawing", (o, _) => Switch(() => o.Development = true)),
         new("--level", "0-3", "store the difficulty level", (o, v) => Number(v, 0, 3, n => o.Level = n)),

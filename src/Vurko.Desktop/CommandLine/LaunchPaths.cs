@@ -15,6 +15,7 @@ public static class LaunchPaths
         if (options.TracePath != null) outputs.Add(("--trace", options.TracePath));
         if (options.RecordPath != null) outputs.Add(("--record", options.RecordPath));
         if (options.ScreenshotPath != null) outputs.Add(("--screenshot", options.ScreenshotPath));
+        if (options.AudioOutPath != null) outputs.Add(("--audio-out", options.AudioOutPath));
         var all = new List<(string Option, string Path)>(outputs);
         if (options.ReplayPath != null) all.Insert(0, ("--replay", options.ReplayPath));
 

@@ -1,5 +1,5 @@
+using Vurko.Game;
 using Vurko.Platform.Scenes;
-using Vurko.Platform.Tracing;
 
 /// <summary>
 /// Where the story moves the player on to another scene: the loading scene, then the destination.
@@ -7,26 +7,24 @@ using Vurko.Platform.Tracing;
 /// </summary>
 public static class StoryScenes
 {
-    public const int Loading = 1;
+    public const int Loading = SceneController.LoadingScene;
     public const int RopeEscape = 3;
     public const int FanBuilding = 4;
 
     /// <summary>The scene the loading screen opens next; kept across scene changes.</summary>
-    public static short Destination;
+    public static short Destination
+    {
+        get => LoadingGame.sceneLoad;
+        set => LoadingGame.sceneLoad = value;
+    }
 
     /// <summary>Asks for the loading scene; it takes over after this frame.</summary>
     public static void LoadLoadingScene()
     {
-        Trace.Emit("story", "step", "leave");
-        // Until the loading screen reads the destination itself, go straight there; a destination
-        // set later in the same frame replaces this request, as it would reach the loading screen.
-        SceneManager.LoadScene(Destination);
+        GameTrace.Story.Emit("leave");
+        SceneManager.LoadScene(Loading);
     }
 
-    /// <summary>Sets where the loading screen goes; still in time within the frame of the request.</summary>
-    public static void SetDestination(int index)
-    {
-        Destination = (short)index;
-        SceneManager.LoadScene(Destination);
-    }
+    /// <summary>Sets where the loading screen goes; still in time within the frame of the request, as the screen reads it only after its wait.</summary>
+    public static void SetDestination(int index) => Destination = (short)index;
 }

@@ -3,22 +3,22 @@ using System.Buffers.Binary;
 namespace Vurko.Platform.Audio;
 
 /// <summary>
-/// Writes what the mixer plays into a WAV file (32-bit float stereo at the mixer's rate) while
-/// passing it on to the real output, so the mix can be measured without a sound card. A write that
-/// fails is reported once and the game goes on without the recording.
+/// Writes what the mixer plays into a WAV file (32-bit float stereo at the mixer's rate), as the
+/// mixer's tap or in front of another output, so the mix can be measured without a sound card. A
+/// write that fails is reported once and the game goes on without the recording.
 /// </summary>
 public sealed class WavRecorder : IAudioOutput
 {
     const int HeaderBytes = 44;
 
     readonly Stream stream;
-    readonly IAudioOutput inner;
+    readonly IAudioOutput? inner;
     readonly Action<string>? warn;
     readonly byte[] buffer = new byte[8192];
     long dataBytes;
     bool failed;
 
-    public WavRecorder(Stream stream, IAudioOutput inner, Action<string>? warn = null)
+    public WavRecorder(Stream stream, IAudioOutput? inner = null, Action<string>? warn = null)
     {
         this.stream = stream;
         this.inner = inner;
@@ -26,14 +26,14 @@ public sealed class WavRecorder : IAudioOutput
         Guard(() => stream.Write(Header(0)));
     }
 
-    public bool IsSilent => inner.IsSilent;
+    public bool IsSilent => inner?.IsSilent ?? true;
 
     /// <summary>Stereo frames written so far.</summary>
     public long FramesWritten => dataBytes / 8;
 
     public void Write(ReadOnlySpan<float> stereo)
     {
-        inner.Write(stereo);
+        inner?.Write(stereo);
         if (failed) return;
         int perChunk = buffer.Length / 4;
         for (int start = 0; start < stereo.Length; start += perChunk)

@@ -107,4 +107,30 @@ public class MixTests
         var (near, far) = side > 0 ? (rightLevel, left) : (left, rightLevel);
         Assert.True(near > far * 1.5, $"near side {near:F5} against far side {far:F5}");
     }
+
+    [Fact]
+    public void The_pause_menu_silences_the_house_and_continuing_brings_it_back()
+    {
+        using var w = HouseAfterTheAd();
+        var pause = w.Scene.FindObjectOfType<PauseController>(true)!;
+        MusicController.Instance!.FollowSound();
+        using var rec = new Recording();
+        w.StepSeconds(2f);
+        int before = rec.Frame;
+        w.Doll.soundDoll.DollEffect();
+        pause.Pause();
+        w.StepSeconds(3f);
+        int paused = rec.Frame;
+        pause.UnPause();
+        w.StepSeconds(2f);
+        var mix = rec.Finish();
+
+        double playing = mix.Rms(0, before);
+        // A laugh already on its way may finish; after that nothing of the game is heard.
+        double held = mix.Rms(before + AudioMixer.SampleRate * 2, paused);
+        double again = mix.Rms(paused + AudioMixer.SampleRate / 2, mix.Frames);
+        Assert.True(playing > 0.01, $"the chase is heard before the pause (rms {playing:F4})");
+        Assert.True(held < playing * 0.01, $"paused rms {held:F5} against {playing:F4}");
+        Assert.True(again > playing * 0.5, $"after continuing rms {again:F4}");
+    }
 }

@@ -109,7 +109,7 @@ public class EscapeTests
         Assert.Empty(w.Events("scene.loaded"));
         w.StepSeconds(0.2f);
         Assert.Single(w.Events("fade"), e => (string?)e["action"] == "cover");
-        Assert.Equal(3, Convert.ToInt32(w.Events("scene.loaded").Single()["index"]));
+        Assert.Equal(StoryScenes.Loading, Convert.ToInt32(w.Events("scene.loaded").Single()["index"]));
         Assert.Equal(3, StoryScenes.Destination);
     }
 
@@ -175,7 +175,8 @@ public class EscapeTests
         Assert.True(van.Position.X > x);
         Assert.Empty(w.Events("scene.loaded"));
         w.StepSeconds(0.1f);
-        Assert.Equal(4, Convert.ToInt32(w.Events("scene.loaded").Single()["index"]));
+        Assert.Equal(StoryScenes.Loading, Convert.ToInt32(w.Events("scene.loaded").Single()["index"]));
+        Assert.Equal(4, StoryScenes.Destination);
     }
 
     [Fact]
@@ -192,7 +193,7 @@ public class EscapeTests
         Assert.Equal(at, v.Controller.Transform.Position);
         Assert.Empty(w.Events("scene.loaded"));
         w.StepSeconds(0.1f);
-        Assert.Equal(4, Convert.ToInt32(w.Events("scene.loaded").Single()["index"]));
+        Assert.Equal(StoryScenes.Loading, Convert.ToInt32(w.Events("scene.loaded").Single()["index"]));
         Assert.Equal(4, StoryScenes.Destination);
     }
 

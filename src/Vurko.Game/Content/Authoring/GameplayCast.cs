@@ -21,10 +21,13 @@ namespace Vurko.Game.Content.Authoring;
 public sealed class GameplayCast
 {
     /// <summary>
-    /// Parts every gameplay scene has, built in order after the rest of the cast (the pause menu
-    /// goes here). A scene's own extra parts come after these.
+    /// Parts every gameplay scene has, built in order after the rest of the cast. A scene's own
+    /// extra parts come after these.
     /// </summary>
-    static readonly CastPart[] shared = Array.Empty<CastPart>();
+    static readonly CastPart[] shared =
+    {
+        static (scene, cast) => cast.Pause = PauseMenu.Build(scene, cast.Controls),
+    };
 
     public required ControlsHud Controls { get; init; }
     public required PlayerRig Player { get; init; }
@@ -38,6 +41,9 @@ public sealed class GameplayCast
     public required ADS Ads { get; init; }
     public required LevelManager? Levels { get; init; }
 
+    /// <summary>The pause menu, on Esc, the gamepad's Start and a lost focus.</summary>
+    public PauseMenu Pause { get; private set; } = null!;
+
     public FadeScreen Fade => Kit.Fade;
 
     public static GameplayCast Build(Scene scene, GameplaySetup setup)
@@ -45,6 +51,10 @@ public sealed class GameplayCast
         ArgumentNullException.ThrowIfNull(setup);
         if (setup.Presets != null && setup.Doll == null)
             throw new ArgumentException("difficulty presets set the doll too: a scene with presets needs a doll", nameof(setup));
+
+        // The loading bar goes on from where the scene's rooms left it.
+        float start = scene.LoadProgress;
+        void Reached(float share) => scene.LoadProgress = start + (1f - start) * share;
 
         var controls = ControlsHud.Build(scene);
         var rig = PlayerRig.Build(scene, controls, setup.PlayerSpawn, setup.PlayerYaw);
@@ -56,10 +66,12 @@ public sealed class GameplayCast
         var hud = PlayerHud.Build(scene, controls, rig);
         var kit = PlayerWorldKit.Build(scene, controls, rig, setup.TorchFound, setup.Lives);
         GameOverTexts.Label(kit.GameOver);
+        Reached(0.45f);
 
         DollRig? doll = null;
         if (setup.Doll is { } d)
             doll = DollPrefab.Build(scene, d.Spawn, d.GroundPatrol, d.UpperPatrol, rig, d.Yaw, d.StartFloor);
+        Reached(0.67f);
 
         var music = BuildMusic(scene);
         var game = scene.CreateObject("GameManager").AddComponent(new GameManager
@@ -78,9 +90,8 @@ public sealed class GameplayCast
             ID_Revive = GameOverTexts.Revive,
             ID_Loading = GameOverTexts.Loading,
         });
-        kit.GameOver.ReviveButton.OnClick.AddListener(ads.ShowRewarded);
-        string menu = setup.MenuScene;
-        kit.GameOver.MenuButton.OnClick.AddListener(() => Vurko.Platform.Engine.Current?.Scenes.LoadScene(menu));
+        kit.GameOver.ReviveButton.OnClick.Calls.Add(ads, nameof(ADS.ShowRewarded), static a => a.ShowRewarded());
+        MenuWay(scene, kit.GameOver.MenuButton, setup.MenuScene);
 
         LevelManager? levels = null;
         if (setup.Presets is { } presets)
@@ -107,6 +118,17 @@ public sealed class GameplayCast
         foreach (var part in shared) part(scene, cast);
         foreach (var part in setup.Parts) part(scene, cast);
         return cast;
+    }
+
+    // A numbered menu is reached by way of the loading screen, like every change of scene; a test
+    // scene that names itself as its menu opens again directly.
+    static void MenuWay(Scene scene, Vurko.Platform.UI.Button button, string menu)
+    {
+        var controller = scene.CreateObject("ToMenu").AddComponent(new SceneController());
+        if (int.TryParse(menu, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int index))
+            button.OnClick.Calls.Add(controller, nameof(SceneController.LoadThroughLoading), index, static (c, i) => c.LoadThroughLoading(i));
+        else
+            button.OnClick.Calls.Add(controller, nameof(SceneController.LoadNewSceneNamed), menu, static (c, name) => c.LoadNewSceneNamed(name));
     }
 
     static MusicController BuildMusic(Scene scene)

@@ -10,5 +10,6 @@ public static class GameplayPassages
     public static IReadOnlyList<(int Index, SceneDefinition Scene, IReadOnlyList<Passage> Passages)> All { get; } = new[]
     {
         (HouseScene.Index, HouseScene.Definition, HousePassages.All),
+        (FanBuilding.FanBuildingScene.Index, FanBuilding.FanBuildingScene.Definition, FanBuilding.FanBuildingScene.Passages),
     };
 }

@@ -21,6 +21,9 @@ public static class TextTables
     /// <summary>What the house whispers when the player walks into a message volume.</summary>
     public const string Messages = "Messages";
 
+    /// <summary>The story's own words: the van's skip button and the credits screen.</summary>
+    public const string Story = "Story";
+
     /// <summary>The game-over screen: its title, the revive offer and its waits, the way back to the menu.</summary>
     public const string GameOver = "GameOver";
 

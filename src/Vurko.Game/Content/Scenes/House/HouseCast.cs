@@ -18,4 +18,5 @@ public sealed class HouseCast
     public MusicController Music => Gameplay.Music;
     public GameManager Game => Gameplay.Game;
     public LevelManager Levels => Gameplay.Levels!;
+    public Hud.PauseMenu Pause => Gameplay.Pause;
 }

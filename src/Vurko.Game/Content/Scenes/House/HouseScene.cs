@@ -28,7 +28,6 @@ public static class HouseScene
         // Upstairs, where its first walk takes it: until the player's feet touch a floor, the doll keeps to the upper one.
         Doll = new DollSetup(HouseSpawns.Doll, HouseSpawns.DollYaw, HouseSpawns.DollRespawn, HousePatrol.Ground, HousePatrol.Upper),
         Presets = new DifficultyPresets(HouseDifficulty.Player, HouseDifficulty.Doll),
-        // Scene 0 is the main menu; until it is built it sends the player straight back here.
         MenuScene = MenuIndex.ToString(System.Globalization.CultureInfo.InvariantCulture),
     };
 
