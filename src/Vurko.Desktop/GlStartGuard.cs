@@ -6,12 +6,12 @@ using Vurko.Platform.Diagnostics;
 namespace Vurko.Desktop;
 
 /// <summary>
-/// Watches raylib's start-up from its log. Right after raylib has asked the graphics driver for its
-/// OpenGL functions, and before it first uses them to make its default texture and shader, this checks
-/// that every function that first use needs is there. On a very busy machine the driver has been seen
-/// to hand out none of them (no context current yet on the thread), and raylib would then call
-/// through a null pointer and die without a word. Missing functions are asked for again, straight from
-/// the GL library, a few times; if they still are not there the start ends with one clear line.
+/// Watches raylib's start-up from its log. Right after raylib has asked the GL library for its OpenGL
+/// functions, and before it first calls them to make its default texture and shader, this checks that
+/// every function raylib reaches is there. On a very busy machine a start has been seen to die right
+/// there, calling through a null function pointer: a lookup that came back empty is fatal to raylib
+/// and to the window library alike, which never check. Missing functions are asked for again, straight
+/// from the GL library, a few times; if they still are not there the start ends with one clear line.
 /// </summary>
 internal static unsafe class GlStartGuard
 {
@@ -50,8 +50,8 @@ internal static unsafe class GlStartGuard
     static nint raylib;
     static bool guarded;
 
-    /// <summary>What the guard found and did at the last start: null when all was there at once.</summary>
-    public static string? Finding { get; private set; }
+    // What the guard found and did at this start: null when all was there at once.
+    static string? Finding { get; set; }
 
     /// <summary>
     /// Before InitWindow: the GL library must hand out what the window library calls while making the
