@@ -122,4 +122,17 @@ public class HingedDoorTests
         float outward = Vector3.Dot(latch - middle, normal) * (positive ? 1f : -1f);
         Assert.True(outward > 0.9f * o.Width, $"open latch at {latch}");
     }
+
+    [Fact]
+    public void Once_the_chair_is_moved_the_doll_walks_where_it_stood_and_through_the_door()
+    {
+        HingedDoorRig rig = null!;
+        using var w = new DollWorld(new Vector3(15f, 0.02f, -15f), extra: (w, s) => rig = DoorInWall(w, s, DoorLock.Chair));
+        rig.Chair!.OnInteract();
+        w.Frames(2);
+        w.IA.SetNewPath(Beyond(w.Scene));
+        w.Frames(600);
+        Assert.True(rig.Door.IsOpen);
+        Assert.True(w.DollPosition.Z > WallZ + 2f, $"the doll is at {w.DollPosition}");
+    }
 }

@@ -144,6 +144,8 @@ public static class HingedDoor
         moved.Transform.Rotation = Quat.Euler(0f, faceYaw - 30f, 0f);
         Blocks.Visual(scene, "Look", moved.Transform, Vector3.Zero, chairMesh, wood);
         moved.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.5f, 0f), Size = new Vector3(0.45f, 1f, 0.45f) });
+        // Neither chair is baked into the doll's floor: each carves where it stands while it is there.
+        moved.AddComponent(new NavMeshObstacle { Center = new Vector3(0f, 0.5f, 0f), Size = new Vector3(0.45f, 1f, 0.45f), Carving = true });
         var scrape = moved.AddComponent(new AudioSource { Clip = SoundLibrary.Shared.Get(SoundNames.ChairDrag), SpatialBlend = 1f, MinDistance = 1f, MaxDistance = 10f });
         moved.SetActive(false);
 
@@ -153,6 +155,7 @@ public static class HingedDoor
         wedged.Transform.Rotation = Quat.Euler(0f, faceYaw, 0f) * Quat.Euler(-24f, 0f, 0f);
         Blocks.Visual(scene, "Look", wedged.Transform, Vector3.Zero, chairMesh, wood);
         wedged.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.5f, 0f), Size = new Vector3(0.45f, 1f, 0.5f) });
+        wedged.AddComponent(new NavMeshObstacle { Center = new Vector3(0f, 0.5f, 0f), Size = new Vector3(0.45f, 1f, 0.5f), Carving = true });
         return wedged.AddComponent(new ChairBlockDoor { door = door, chairChange = moved, audioSource = scrape });
     }
 
