@@ -1,9 +1,9 @@
 using Player;
+using Vurko.Game;
 using Vurko.Platform.Rendering;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.Timeline;
 using Vurko.Platform.Timing;
-using Vurko.Platform.Tracing;
 
 namespace Doll;
 
@@ -40,7 +40,7 @@ public class ControllerDollJumpScare : Component
     public void ExecuteJumpScare(int jumpScareIndex)
     {
         if (jumpScareIndex < 1 || jumpScareIndex > 4) return;
-        Trace.Emit("scare", "index", jumpScareIndex);
+        GameTrace.Scare.Emit(jumpScareIndex);
         switch (jumpScareIndex)
         {
             case 1:
@@ -95,7 +95,7 @@ public class ControllerDollJumpScare : Component
         yield return Wait.Seconds(GetUpRelease);
         Destroy(AllCutSceneObjects);
         VurkoDoll.SetActive(true);
-        Trace.Emit("story", "step", "hunt");
+        GameTrace.Story.Emit("hunt");
         if (Alive(InputController.Instance)) InputController.Instance!.ShowControls(true);
     }
 }

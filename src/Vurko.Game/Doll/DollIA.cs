@@ -1,12 +1,12 @@
 using System.Numerics;
 using Player;
+using Vurko.Game;
 using Vurko.Platform.Animation;
 using Vurko.Platform.Mathematics;
 using Vurko.Platform.Navigation;
 using Vurko.Platform.Physics;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.Timing;
-using Vurko.Platform.Tracing;
 
 namespace Doll;
 
@@ -214,7 +214,7 @@ public class DollIA : Component
         atackByTime = 0f;
         animator.SetLayerWeight(StabLayer, 1f);
         animator.SetTrigger(StabTrigger);
-        Trace.Emit("doll.stab", "lives", lives.LifeCount);
+        GameTrace.DollStab.Emit(lives.LifeCount);
         health.Damage();
     }
 
@@ -264,7 +264,7 @@ public class DollIA : Component
         Enter(Mode.Patrol);
         WallkSpeed = DefaultSpeed;
         animator.Speed = 1f;
-        Trace.Emit("doll.giveup", "cause", "lost");
+        GameTrace.DollGiveUp.Emit("lost");
         SetPathToGo();
         MusicController.Instance?.PlayAmbientSound();
     }
@@ -285,7 +285,7 @@ public class DollIA : Component
 
     // Found again on the way to a hiding place, that walk is over (the mode says so), and its arrival
     // must not bring the ambient music back in the middle of a later patrol.
-    static void ChaseBegins(string cause) => Trace.Emit("doll.chase", "cause", cause);
+    static void ChaseBegins(string cause) => GameTrace.DollChase.Emit(cause);
 
     static float Angle(Vector3 a, Vector3 b)
     {
@@ -316,8 +316,8 @@ public class DollIA : Component
             CurrentTarget = hidePoint;
             Enter(Mode.Search);
             SeePlayerEffect = true;
-            Trace.Emit("doll.giveup", "cause", "hide");
-            Trace.Emit("doll.target", "object", hidePoint.Name, "why", "hide");
+            GameTrace.DollGiveUp.Emit("hide");
+            GameTrace.DollTarget.Emit(hidePoint.Name, "hide");
             return;
         }
         playerController.IsHidding = !IsInView;
@@ -337,7 +337,7 @@ public class DollIA : Component
         agent.StoppingDistance = 0f;
         animator.Speed = 1f;
         agent.Speed = WallkSpeed;
-        if (CurrentTarget != null) Trace.Emit("doll.target", "object", CurrentTarget.Name, "why", "patrol");
+        if (CurrentTarget != null) GameTrace.DollTarget.Emit(CurrentTarget.Name, "patrol");
     }
 
     /// <summary>
@@ -354,7 +354,7 @@ public class DollIA : Component
         agent.IsStopped = false;
         agent.StoppingDistance = 0f;
         animator.Speed = 1f;
-        Trace.Emit("doll.target", "object", path.Name, "why", why);
+        GameTrace.DollTarget.Emit(path.Name, why);
     }
 
     /// <summary>
@@ -363,7 +363,7 @@ public class DollIA : Component
     /// </summary>
     public void ResetSettings()
     {
-        if (IsFollowingPlayer) Trace.Emit("doll.giveup", "cause", "revive");
+        if (IsFollowingPlayer) GameTrace.DollGiveUp.Emit("revive");
         // Put back at its respawn point it sees nothing yet, so the player's next hiding place works.
         IsInView = false;
         animator.SetLayerWeight(StabLayer, 0f);

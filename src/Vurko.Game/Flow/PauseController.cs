@@ -1,11 +1,11 @@
 using System.Globalization;
 using _Idioma;
 using Player;
+using Vurko.Game;
 using Vurko.Platform.Animation;
 using Vurko.Platform.Rendering;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.Timing;
-using Vurko.Platform.Tracing;
 using Vurko.Platform.UI;
 
 /// <summary>
@@ -69,7 +69,7 @@ public class PauseController : Component
         }
         paused = true;
         ChangedFrame = Time.FrameCount;
-        Trace.Emit("pause", "paused", true);
+        GameTrace.Pause.Emit(true);
         depthOfField.Enabled = true;
         pauseUIObject.SetActive(true);
         animator.CrossFade(ShowState, 1f);
@@ -83,7 +83,7 @@ public class PauseController : Component
     {
         paused = false;
         ChangedFrame = Time.FrameCount;
-        Trace.Emit("pause", "paused", false);
+        GameTrace.Pause.Emit(false);
         Invoke(nameof(Hide), HideDelay);
         Time.TimeScale = 1f;
         if (Alive(MusicController.Instance)) MusicController.Instance!.PauseMusic(false);

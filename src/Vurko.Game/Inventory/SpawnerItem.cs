@@ -1,7 +1,7 @@
+using Vurko.Game;
 using Vurko.Platform.Device;
 using Vurko.Platform.Rendering;
 using Vurko.Platform.Scenes;
-using Vurko.Platform.Tracing;
 
 /// <summary>
 /// Scatters some of the house's items when it opens: each listed item goes to one of its own
@@ -24,7 +24,7 @@ public class SpawnerItem : Component
             var point = points[index];
             // Only where it lies changes: its turn and its parent stay.
             ItemTransform.Position = point.Position;
-            Trace.Emit("item.spawned", "object", ItemTransform.Name, "point", point.Name);
+            GameTrace.ItemSpawned.Emit(ItemTransform.Name, point.Name);
         }
     }
 

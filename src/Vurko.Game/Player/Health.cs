@@ -1,8 +1,8 @@
 using _Inventory;
+using Vurko.Game;
 using Vurko.Platform.Audio;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.Timing;
-using Vurko.Platform.Tracing;
 using Vurko.Platform.UI;
 
 namespace Player;
@@ -67,13 +67,13 @@ public class Health : Component
         yield return Wait.Seconds(0.25f);
         if (LifeCount <= 0) yield break;
         LifeCount -= 1;
-        Trace.Emit("life.lost", "lives", LifeCount);
+        GameTrace.LifeLost.Emit(LifeCount);
         // One splash at a time, also while the first is still waiting to show.
         if (!IsBlood && (bloodEffect == null || bloodEffect.IsDone)) bloodEffect = StartCoroutine(BloodEffect());
         onDamage?.Invoke();
         if (LifeCount != 0) yield break;
 
-        Trace.Emit("gameover");
+        GameTrace.GameOver.Emit();
         // Scenes without the game's flow (a test room) still let the player die.
         if (Alive(GameManager.Instance)) GameManager.Instance!.IsGameOver = true;
         if (Alive(Inventory.Instance)) Inventory.Instance!.Show(false);

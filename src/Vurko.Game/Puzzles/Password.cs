@@ -1,11 +1,11 @@
 using _Idioma;
 using Player;
+using Vurko.Game;
 using Vurko.Platform.Animation;
 using Vurko.Platform.Audio;
 using Vurko.Platform.Device;
 using Vurko.Platform.Rendering;
 using Vurko.Platform.Scenes;
-using Vurko.Platform.Tracing;
 using Vurko.Platform.UI;
 
 namespace Safe_Desk;
@@ -62,7 +62,7 @@ public class Password : Component, Interaction.IObjectInteractive
         IsShowing = true;
         CountNumber = 0;
         currentPassword = "";
-        Trace.Emit("keypad", "object", Name, "action", "open");
+        GameTrace.Keypad.Emit(Name, "open");
     }
 
     public void ButtonNumber(int num)
@@ -74,14 +74,14 @@ public class Password : Component, Interaction.IObjectInteractive
         currentPassword += num.ToString();
         textProDisplayPassword.Text = currentPassword;
         audioSource.PlayOneShot(clipNumber);
-        Trace.Emit("keypad", "object", Name, "action", "digit");
+        GameTrace.Keypad.Emit(Name, "digit");
     }
 
     public void CheckPassword()
     {
         if (currentPassword.Length == KeypadCode.Length && currentPassword == password)
         {
-            Trace.Emit("keypad", "object", Name, "action", "ok");
+            GameTrace.Keypad.Emit(Name, "ok");
             animDoor.Play("Open");
             audioSourceDoor.Play();
             audioSource.PlayOneShot(clipConfirm);
@@ -98,7 +98,7 @@ public class Password : Component, Interaction.IObjectInteractive
             ErasePassword();
             return;
         }
-        if (currentPassword.Length == KeypadCode.Length) Trace.Emit("keypad", "object", Name, "action", "wrong");
+        if (currentPassword.Length == KeypadCode.Length) GameTrace.Keypad.Emit(Name, "wrong");
     }
 
     public void ErasePassword()
@@ -107,7 +107,7 @@ public class Password : Component, Interaction.IObjectInteractive
         CountNumber = 0;
         textProDisplayPassword.Text = "";
         audioSource.PlayOneShot(clipErase);
-        Trace.Emit("keypad", "object", Name, "action", "erase");
+        GameTrace.Keypad.Emit(Name, "erase");
     }
 
     public void Exit()
@@ -116,7 +116,7 @@ public class Password : Component, Interaction.IObjectInteractive
         canvasPassword.SetActive(false);
         InputController.Instance!.ShowControls(true);
         IsShowing = false;
-        Trace.Emit("keypad", "object", Name, "action", "close");
+        GameTrace.Keypad.Emit(Name, "close");
         ErasePassword();
     }
 

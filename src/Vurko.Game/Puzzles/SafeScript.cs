@@ -1,12 +1,12 @@
 using _Idioma;
 using Player;
+using Vurko.Game;
 using Vurko.Platform.Animation;
 using Vurko.Platform.Audio;
 using Vurko.Platform.Device;
 using Vurko.Platform.Diagnostics;
 using Vurko.Platform.Rendering;
 using Vurko.Platform.Scenes;
-using Vurko.Platform.Tracing;
 using Vurko.Platform.UI;
 
 namespace Safe_Desk;
@@ -58,7 +58,7 @@ public class SafeScript : Component, Interaction.IObjectInteractive
         IsShowing = true;
         CountNumber = 0;
         currentPassword = "";
-        Trace.Emit("keypad", "object", Name, "action", "open");
+        GameTrace.Keypad.Emit(Name, "open");
     }
 
     public void ButtonNumber(int num)
@@ -70,7 +70,7 @@ public class SafeScript : Component, Interaction.IObjectInteractive
         currentPassword += num.ToString();
         textProDisplayPassword.Text = currentPassword;
         audioSource.PlayOneShot(clipNumber);
-        Trace.Emit("keypad", "object", Name, "action", "digit");
+        GameTrace.Keypad.Emit(Name, "digit");
         CheckPassword();
         // The old developer's note that a key went down, in development builds only.
         if (BuildInfo.IsDevelopment) Log.Info("Apertou");
@@ -80,7 +80,7 @@ public class SafeScript : Component, Interaction.IObjectInteractive
     {
         if (currentPassword.Length == KeypadCode.Length && currentPassword == password)
         {
-            Trace.Emit("keypad", "object", Name, "action", "ok");
+            GameTrace.Keypad.Emit(Name, "ok");
             Exit();
             RockEsmeralda.SetActive(true);
             animator.Play("OpenSafe");
@@ -94,7 +94,7 @@ public class SafeScript : Component, Interaction.IObjectInteractive
             ErasePassword();
             return;
         }
-        if (currentPassword.Length == KeypadCode.Length) Trace.Emit("keypad", "object", Name, "action", "wrong");
+        if (currentPassword.Length == KeypadCode.Length) GameTrace.Keypad.Emit(Name, "wrong");
     }
 
     public void ErasePassword()
@@ -103,7 +103,7 @@ public class SafeScript : Component, Interaction.IObjectInteractive
         CountNumber = 0;
         textProDisplayPassword.Text = "";
         audioSource.PlayOneShot(clipErase);
-        Trace.Emit("keypad", "object", Name, "action", "erase");
+        GameTrace.Keypad.Emit(Name, "erase");
     }
 
     public void Exit()
@@ -111,7 +111,7 @@ public class SafeScript : Component, Interaction.IObjectInteractive
         canvasSafeObj.SetActive(false);
         InputController.Instance!.ShowControls(true);
         IsShowing = false;
-        Trace.Emit("keypad", "object", Name, "action", "close");
+        GameTrace.Keypad.Emit(Name, "close");
         ErasePassword();
     }
 

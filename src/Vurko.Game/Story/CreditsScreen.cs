@@ -1,8 +1,8 @@
 using Vurko.Platform.Scenes;
-using Vurko.Platform.Tracing;
+using Vurko.Game;
 
 /// <summary>The credits screen at the very end; it says when it comes up.</summary>
 public class CreditsScreen : Component
 {
-    protected override void OnEnable() => Trace.Emit("credits");
+    protected override void OnEnable() => GameTrace.Credits.Emit();
 }

@@ -1,9 +1,9 @@
+using Vurko.Game;
 using Vurko.Platform.Animation;
 using Vurko.Platform.Audio;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.Timeline;
 using Vurko.Platform.Timing;
-using Vurko.Platform.Tracing;
 using Vurko.Platform.UI;
 
 /// <summary>
@@ -50,7 +50,7 @@ public class CutSceneEscapeVanController : Component
 
     IEnumerator<Wait> ITrashCar()
     {
-        Trace.Emit("story", "step", "van.crash");
+        GameTrace.Story.Emit("van.crash");
         Move = false;
         canvas.Enabled = true;
         audioMoveCar.Stop();
@@ -61,7 +61,7 @@ public class CutSceneEscapeVanController : Component
 
     IEnumerator<Wait> I_Skip()
     {
-        Trace.Emit("story", "step", "van.skip");
+        GameTrace.Story.Emit("van.skip");
         animFade.Speed = 1f;
         animFade.SetTrigger("FadeIn");
         BtnSkip.Interactable = false;

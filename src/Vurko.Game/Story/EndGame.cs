@@ -1,12 +1,12 @@
 using _Generator;
 using _Idioma;
 using Player;
+using Vurko.Game;
 using Vurko.Platform.Audio;
 using Vurko.Platform.Rendering;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.Timeline;
 using Vurko.Platform.Timing;
-using Vurko.Platform.Tracing;
 using Vurko.Platform.UI;
 
 /// <summary>
@@ -61,7 +61,7 @@ public class EndGame : Component
 
     IEnumerator<Wait> I_DieVurko()
     {
-        Trace.Emit("story", "step", "ending");
+        GameTrace.Story.Emit("ending");
         FadeScreenController.Instance?.FadeIn();
         yield return Wait.Seconds(0.25f);
         FadeScreenController.Instance?.FadeOut();
@@ -76,7 +76,7 @@ public class EndGame : Component
         timelinePlayer.ExtrapolationMode = DirectorWrapMode.Hold;
         timelinePlayer.Play();
         yield return Wait.Seconds(0.3f);
-        Trace.Emit("story", "step", "shredded");
+        GameTrace.Story.Emit("shredded");
         VurkoFalling.SetActive(false);
         VurkoExplosionModel.SetActive(true);
         BloodMachineFan.SetActive(true);

@@ -3,11 +3,11 @@ using _Inventory;
 using Doll;
 using Interaction;
 using Player;
+using Vurko.Game;
 using Vurko.Platform.Audio;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.Timeline;
 using Vurko.Platform.Timing;
-using Vurko.Platform.Tracing;
 
 /// <summary>
 /// The window the player ties the rope to: the rope goes out of the bag, the doll loses them, a
@@ -45,7 +45,7 @@ public class EscapeRopeWindow : Component, IObjectInteractive
             MessageController.Instance?.ShowMessage(idioma.GetText(ID_Language));
             return;
         }
-        Trace.Emit("story", "step", "rope");
+        GameTrace.Story.Emit("rope");
         audioSource?.PlayOneShot(clipAmarra);
         RopeTired.SetActive(true);
         DiedMan.SetActive(true);
@@ -73,7 +73,7 @@ public class EscapeRopeWindow : Component, IObjectInteractive
         PlayerObject.SetActive(false);
         timelinePlayer.GameObject.SetActive(true);
         timelinePlayer.Play();
-        Trace.Emit("story", "step", "escape");
+        GameTrace.Story.Emit("escape");
         // A doll switched off keeps what it was doing: if it was chasing, the chase music gives way.
         if (DollVurko.GetComponent<DollIA>() is { IsFollowingPlayer: true }) MusicController.Instance?.PlayAmbientSound();
     }

@@ -3,12 +3,12 @@ using _Generator;
 using _Idioma;
 using Interaction;
 using Player;
+using Vurko.Game;
 using Vurko.Platform.Audio;
 using Vurko.Platform.Mathematics;
 using Vurko.Platform.Rendering;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.Timing;
-using Vurko.Platform.Tracing;
 
 /// <summary>
 /// The panel of the great fan. It wakes when the generator has all its fuses (the red button
@@ -66,7 +66,7 @@ public class FanController : Component, IObjectInteractive
         CanInteract = false;
         audioSource?.Play();
         TurnOnFan = true;
-        Trace.Emit("story", "step", "fan");
+        GameTrace.Story.Emit("fan");
         meshRender_GreenBtn.Material!.ShaderName = Material.UnlitTexture;
         meshRenderer_RedBtn.Material!.ShaderName = Material.Standard;
         StartCoroutine(I_TurnFanOn());
@@ -79,7 +79,7 @@ public class FanController : Component, IObjectInteractive
     {
         yield return Wait.Seconds(0.5f);
         IsOn = true;
-        Trace.Emit("story", "step", "panel");
+        GameTrace.Story.Emit("panel");
         cameraObj.SetActive(true);
         InputController.Instance!.ShowControls(false);
         yield return Wait.Seconds(1f);

@@ -2,11 +2,11 @@ using _Idioma;
 using _Inventory;
 using Interaction;
 using Player;
+using Vurko.Game;
 using Vurko.Platform.Animation;
 using Vurko.Platform.Audio;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.Timing;
-using Vurko.Platform.Tracing;
 
 namespace _Generator;
 
@@ -63,7 +63,7 @@ public class GeneratorFan : Component
             return false;
         }
         FuseCount++;
-        Trace.Emit("story", "step", "fuse");
+        GameTrace.Story.Emit("fuse");
         audioSource.PlayOneShot(clipPutFuse);
         if (FuseCount == FuseComplete) FanController.Instance!.ActivateController();
         return true;
@@ -96,7 +96,7 @@ public class GeneratorFan : Component
 
     IEnumerator<Wait> I_ShowStairOpen()
     {
-        Trace.Emit("story", "step", "stair.preview");
+        GameTrace.Story.Emit("stair.preview");
         animatorStair.SetBool(OpenStairParameter, true);
         yield return Wait.Seconds(PreviewCut);
         InputController.Instance!.ShowControls(false);

@@ -1,5 +1,5 @@
+using Vurko.Game;
 using Vurko.Platform.Scenes;
-using Vurko.Platform.Tracing;
 
 /// <summary>
 /// Where the story moves the player on to another scene: the loading scene, then the destination.
@@ -21,7 +21,7 @@ public static class StoryScenes
     /// <summary>Asks for the loading scene; it takes over after this frame.</summary>
     public static void LoadLoadingScene()
     {
-        Trace.Emit("story", "step", "leave");
+        GameTrace.Story.Emit("leave");
         SceneManager.LoadScene(Loading);
     }
 

@@ -1,7 +1,7 @@
+using Vurko.Game;
 using Vurko.Platform.Audio;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.Timeline;
-using Vurko.Platform.Tracing;
 
 /// <summary>The parked van gives way to the crashed one, and the crash plays out with its sound.</summary>
 public class VanHit : Component
@@ -14,7 +14,7 @@ public class VanHit : Component
 
     public void Hit()
     {
-        Trace.Emit("story", "step", "van.hit");
+        GameTrace.Story.Emit("van.hit");
         Van_Hit.SetActive(true);
         Destroy(VanEstacionada);
         timelinePlayer.Play();

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Interaction;
 using Player;
+using Vurko.Game;
 using Vurko.Platform.Animation;
 using Vurko.Platform.Audio;
 using Vurko.Platform.Physics;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.Timeline;
 using Vurko.Platform.Timing;
-using Vurko.Platform.Tracing;
 
 namespace WindowSide;
 
@@ -86,7 +86,7 @@ public class WindowScript : Component, IObjectInteractive
 
     IEnumerator<Wait> ITask_OpenWindow()
     {
-        Trace.Emit("window", "action", "open");
+        GameTrace.Window.Emit("open");
         timelinePlayer?.Play();
         yield return waitForSeconds_OpenWindow;
         IsOpen = true;
@@ -109,14 +109,14 @@ public class WindowScript : Component, IObjectInteractive
         var settings = PlayerController.Instance!;
         if (sideWindow == SideWindow.IsOut)
         {
-            Trace.Emit("window", "action", "in");
+            GameTrace.Window.Emit("in");
             Cine_GoIN.SetActive(true);
             transPlayer.Position = transIn.Position;
             settings.cameraSettings.SetRotation(new Vector3(90f, 0f, 0f));
         }
         else
         {
-            Trace.Emit("window", "action", "out");
+            GameTrace.Window.Emit("out");
             Cine_GoOut.SetActive(true);
             transPlayer.Position = transOut.Position;
             settings.cameraSettings.SetRotation(new Vector3(-90f, 0f, 0f));

@@ -52,6 +52,10 @@ public sealed class GameplayCast
         if (setup.Presets != null && setup.Doll == null)
             throw new ArgumentException("difficulty presets set the doll too: a scene with presets needs a doll", nameof(setup));
 
+        // The loading bar goes on from where the scene's rooms left it.
+        float start = scene.LoadProgress;
+        void Reached(float share) => scene.LoadProgress = start + (1f - start) * share;
+
         var controls = ControlsHud.Build(scene);
         var rig = PlayerRig.Build(scene, controls, setup.PlayerSpawn, setup.PlayerYaw);
         if (setup.PlayerPitch != 0f)
@@ -62,10 +66,12 @@ public sealed class GameplayCast
         var hud = PlayerHud.Build(scene, controls, rig);
         var kit = PlayerWorldKit.Build(scene, controls, rig, setup.TorchFound, setup.Lives);
         GameOverTexts.Label(kit.GameOver);
+        Reached(0.45f);
 
         DollRig? doll = null;
         if (setup.Doll is { } d)
             doll = DollPrefab.Build(scene, d.Spawn, d.GroundPatrol, d.UpperPatrol, rig, d.Yaw, d.StartFloor);
+        Reached(0.67f);
 
         var music = BuildMusic(scene);
         var game = scene.CreateObject("GameManager").AddComponent(new GameManager
@@ -84,7 +90,7 @@ public sealed class GameplayCast
             ID_Revive = GameOverTexts.Revive,
             ID_Loading = GameOverTexts.Loading,
         });
-        kit.GameOver.ReviveButton.OnClick.AddListener(ads.ShowRewarded);
+        kit.GameOver.ReviveButton.OnClick.Calls.Add(ads, nameof(ADS.ShowRewarded), static a => a.ShowRewarded());
         MenuWay(scene, kit.GameOver.MenuButton, setup.MenuScene);
 
         LevelManager? levels = null;
@@ -119,10 +125,10 @@ public sealed class GameplayCast
     static void MenuWay(Scene scene, Vurko.Platform.UI.Button button, string menu)
     {
         var controller = scene.CreateObject("ToMenu").AddComponent(new SceneController());
-        var way = int.TryParse(menu, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int index)
-            ? new SceneEvent().Add(controller, nameof(SceneController.LoadThroughLoading), index, static (c, i) => c.LoadThroughLoading(i))
-            : new SceneEvent().Add(controller, nameof(SceneController.LoadNewSceneNamed), menu, static (c, name) => c.LoadNewSceneNamed(name));
-        button.OnClick.AddListener(way.Invoke);
+        if (int.TryParse(menu, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int index))
+            button.OnClick.Calls.Add(controller, nameof(SceneController.LoadThroughLoading), index, static (c, i) => c.LoadThroughLoading(i));
+        else
+            button.OnClick.Calls.Add(controller, nameof(SceneController.LoadNewSceneNamed), menu, static (c, name) => c.LoadNewSceneNamed(name));
     }
 
     static MusicController BuildMusic(Scene scene)

@@ -94,10 +94,10 @@ public static class MenuWidgets
         return image;
     }
 
-    /// <summary>Runs a scene event when the button is clicked.</summary>
+    /// <summary>Runs a scene event's calls when the button is clicked; they join the button's own wiring, where they can be listed.</summary>
     public static SceneEvent Wire(Button button, SceneEvent onClick)
     {
-        button.OnClick.AddListener(onClick.Invoke);
+        button.OnClick.Calls.Append(onClick);
         return onClick;
     }
 }

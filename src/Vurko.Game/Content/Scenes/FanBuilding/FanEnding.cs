@@ -60,11 +60,8 @@ public sealed class FanEnding
         camera.GetComponent<Camera>()!.Depth = 20f;
         var (credits, title, menuLabel, rateLabel, menuButton, rateButton) = CreditsCanvas(scene);
         // Back to the menu by way of the loading screen, like every change of scene.
-        menuButton.OnClick.AddListener(() =>
-        {
-            StoryScenes.SetDestination(menuScene);
-            SceneManager.LoadScene(StoryScenes.Loading);
-        });
+        var toMenu = menuButton.GameObject.AddComponent(new SceneController());
+        menuButton.OnClick.Calls.Add(toMenu, nameof(SceneController.LoadThroughLoading), menuScene, static (c, index) => c.LoadThroughLoading(index));
         rateButton.OnClick.AddListener(() => Links.Open(RateAddress));
 
         var timeline = new TimelineAsset("Ending") { Duration = Length };

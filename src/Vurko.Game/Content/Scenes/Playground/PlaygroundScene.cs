@@ -98,7 +98,6 @@ public static class PlaygroundScene
 
         var cast = GameplayCast.Build(scene, Cast);
         var (rig, hud, kit) = (cast.Player, cast.Hud, cast.Kit);
-        scene.LoadProgress = 0.6f;
 
         var items = new List<Item>(ItemIds.Length);
         for (int i = 0; i < ItemIds.Length; i++)
@@ -111,7 +110,7 @@ public static class PlaygroundScene
             audioSource = hud.Audio,
             clipTaken = SoundLibrary.Shared.Get(SoundNames.ItemPickup),
         });
-        torch.onTaken.AddListener(kit.Torch.FlashLight.GetFlashLight);
+        torch.onTaken.Calls.Add(kit.Torch.FlashLight, nameof(global::Player.FlashLight.GetFlashLight), f => f.GetFlashLight());
 
         FuseBox(scene, landingLamp.GameObject);
         StairsWhisper(scene);
@@ -151,9 +150,10 @@ public static class PlaygroundScene
         var audio = box.AddComponent(new AudioSource { SpatialBlend = 0.8f, MinDistance = 1f, MaxDistance = 12f });
         var placed = SoundLibrary.Shared.Get(SoundNames.ItemPlace);
         var powered = new UiEvent();
-        powered.AddListener(() => fitted.SetActive(true));
-        powered.AddListener(() => audio.PlayOneShot(placed));
-        powered.AddListener(() => landingLamp.SetActive(true));
+        powered.Calls
+            .SetActive(fitted, true)
+            .Add(audio, nameof(AudioSource.PlayOneShot), placed, (a, clip) => a.PlayOneShot(clip))
+            .SetActive(landingLamp, true);
         box.AddComponent(new ItemActionManager
         {
             itemScriptable = ItemAssets.Get(FuseBoxWants),

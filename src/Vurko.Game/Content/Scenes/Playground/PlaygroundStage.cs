@@ -102,8 +102,10 @@ public sealed class PlaygroundStage : Component
             yield return Wait.NextFrame;
         }
         Vurko.Platform.Engine.Current!.SampleDevices -= CloseAdOnceAllowed;
-        // Let the card go before anything else happens.
+        // Let the card go, and the opening fade (held under the card with the rest) give the controls
+        // back, before anything else happens: it would give them back over a closet or the game over.
         yield return Wait.NextFrame;
+        if (adClosed) yield return Wait.Seconds(FadeScreenController.ControlsBack + 0.1f);
 
         Stand(TableSpot);
         if (Alive(Torch)) Torch!.OnInteract();

@@ -63,7 +63,7 @@ public static class VanScene
             clipHit = sounds.Get(SoundNames.VanCrash),
             animFade = screens.Fade,
         });
-        screens.Skip.OnClick.AddListener(controller.SkipCutScene);
+        screens.Skip.OnClick.Calls.Add(controller, nameof(CutSceneEscapeVanController.SkipCutScene), static c => c.SkipCutScene());
 
         var doors = VanDoors.Build(scene, shots.DoorCamera);
         var hit = doors.Rig.AddComponent(new VanHit
