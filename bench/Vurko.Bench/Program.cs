@@ -14,6 +14,7 @@ if (which is "all" or "assets") results.Add(AssetBuild.Run());
 if (which is "all" or "navigation") NavigationBench.Run();
 if (which is "all" or "playground") PlaygroundBench.Run();
 if (which is "all" or "house") HouseBench.Run();
+if (which is "all" or "doors") DoorsBench.Run();
 if (which is "all" or "windowed")
 {
     foreach (var scene in new[] { "room", "gallery", "2" })

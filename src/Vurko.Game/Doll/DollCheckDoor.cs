@@ -17,10 +17,17 @@ public class DollCheckDoor : Component, ITriggerStay, ITriggerExit
     public bool canInteract = true;
     public List<Transform> Points = new();
 
+    // Disarmed by a locked door: unlocked while the doll still stands at it, the door must be tried
+    // again, or the doll would walk on through the shut leaf.
+    bool disarmedLocked;
+
     public void OnTriggerStay(Collider other)
     {
-        if (!canInteract || !other.CompareTag("Vurko")) return;
+        if (!other.CompareTag("Vurko")) return;
+        if (!canInteract && disarmedLocked && !door.IsLocked) canInteract = true;
+        if (!canInteract) return;
         canInteract = false;
+        disarmedLocked = door.IsLocked;
         if (door.IsLocked)
         {
             if (Points.Count == 0) return;

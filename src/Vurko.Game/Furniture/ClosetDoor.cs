@@ -41,7 +41,11 @@ public class ClosetDoor : Component, IObjectInteractive
     protected override void Update()
     {
         var target = IsOpen ? open : DefaultRotation;
-        Transform.LocalRotation = LeafMotion.RotateToward(Transform.LocalRotation, target, SpeedRotation * Time.DeltaTime);
+        var current = Transform.LocalRotation;
+        // Settled: the step would give the same pose, and leaving the transform alone keeps the
+        // physics and the doll's floor from seeing the leaf as moving.
+        if (LeafMotion.IsAt(current, target)) return;
+        Transform.LocalRotation = LeafMotion.RotateToward(current, target, SpeedRotation * Time.DeltaTime);
     }
 
     public void OnInteract()

@@ -59,11 +59,15 @@ public class Door : Component, IObjectInteractive
     protected override void Update()
     {
         var target = IsOpen ? rotation : DefaultRot;
-        Transform.LocalRotation = LeafMotion.RotateToward(Transform.LocalRotation, target, SpeedRotation * Time.DeltaTime);
+        var current = Transform.LocalRotation;
+        // Settled: the step would give the same pose, and leaving the transform alone keeps the
+        // physics and the doll's floor from seeing the leaf as moving.
+        if (LeafMotion.IsAt(current, target)) return;
+        Transform.LocalRotation = LeafMotion.RotateToward(current, target, SpeedRotation * Time.DeltaTime);
     }
 
     /// <summary>True while the leaf is still on its way to where it should be.</summary>
-    public bool IsSwinging => MathF.Abs(Quaternion.Dot(Transform.LocalRotation, IsOpen ? rotation : DefaultRot)) <= 0.999999f;
+    public bool IsSwinging => !LeafMotion.IsAt(Transform.LocalRotation, IsOpen ? rotation : DefaultRot);
 
     public virtual void OnInteract() => TryDoor();
 

@@ -11,11 +11,14 @@ public static class LeafMotion
 {
     const float Rad2Deg = 57.29578f;
 
+    /// <summary>True once a leaf is as close to its target as the turn snaps to.</summary>
+    public static bool IsAt(Quaternion current, Quaternion target) => MathF.Min(MathF.Abs(Quaternion.Dot(current, target)), 1f) > 0.999999f;
+
     /// <summary>One frame of a leaf's turn: at most <paramref name="maxDegrees"/> along the shortest arc.</summary>
     public static Quaternion RotateToward(Quaternion current, Quaternion target, float maxDegrees)
     {
-        float d = MathF.Min(MathF.Abs(Quaternion.Dot(current, target)), 1f);
-        if (d > 0.999999f) return target;
+        if (IsAt(current, target)) return target;
+        float d = MathF.Abs(Quaternion.Dot(current, target));
         float theta = 2f * MathF.Acos(d) * Rad2Deg;
         if (theta == 0f) return target;
         return SlerpUnclamped(current, target, MathF.Min(1f, maxDegrees / theta));
