@@ -26,7 +26,7 @@ public static class HeadlessRunner
                 Console.Error.WriteLine("vurko: " + error);
                 return Program.ExitBadCommandLine;
             }
-            int frames = options.Frames ?? replay?.Replayer?.LastFrame ?? DefaultFrames;
+            int frames = options.Frames ?? replay?.Replayer?.LastFrame ?? (options.Autoplay ? Bot.AutoplayLayer.MaxFrames : DefaultFrames);
             for (int i = 0; i < frames && !HostEvents.QuitRequested; i++) engine.Step(replay?.PrepareFrame(engine.FixedStep) ?? engine.FixedStep);
             return Program.ExitOk;
         }
