@@ -102,8 +102,10 @@ public class ReviveTests
         Assert.True(w.Doll.agent.IsStopped);
         w.Dead().GameOverShown();
         w.Game.Revive();
-        w.StepSeconds(1.1f);
+        while (w.Game.IsGameOver) w.Step();
+        // Cut in the frame the doll is put back, before it can have seen anyone again.
         Assert.Equal(0, voice.OneShotCount);
+        w.StepSeconds(0.1f);
         w.Trace.ClearRecent();
 
         // Past the end of the old look-around: only the revive's own walk.
