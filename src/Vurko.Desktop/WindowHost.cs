@@ -26,6 +26,7 @@ public static class WindowHost
         // Multisampling belongs to the window and cannot follow a later change of quality.
         if (QualitySettings.Current.Msaa > 0) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
+        GlStartGuard.ProbeGlLibrary();
         GlStartGuard.Install(BuildInfo.IsDevelopment ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width ?? DefaultWidth, options.Height ?? DefaultHeight, "Vurko");
         if (!Raylib.IsWindowReady())
