@@ -10,22 +10,14 @@ using Vurko.Platform.Scenes;
 namespace Vurko.Game.Content.Scenes.FanBuilding;
 
 /// <summary>
-/// Scene 4, the works where the van crashed: the last act. Three fuses for the generator, the fan's
-/// panel, and the stair over the fan with its button; the doll hunts both halves of the hall and
+/// Scene 4, the works where the van crashed: the last act. Three fuses for the generator (in a
+/// chest, in a locked tool chest, in a locker), the fan's panel, and the stair over the fan with its button; the doll hunts both halves of the hall and
 /// crosses the stair on its way. Pressing the button while it stands there is the end of it.
 /// </summary>
 public static class FanBuildingScene
 {
     public const string Name = "fanbuilding";
     public const int Index = StoryScenes.FanBuilding;
-
-    /// <summary>Where the three fuses lie: one on the near bench, two beyond the stair.</summary>
-    public static readonly Vector3[] FuseSpots =
-    {
-        new(5.3f, FanHall.BenchTop, -4.8f),
-        new(-6.1f, FanHall.BenchTop, 5.6f),
-        new(-6.5f, 0.9f, 10.6f),
-    };
 
     public static GameplaySetup Cast => new()
     {
@@ -61,10 +53,11 @@ public static class FanBuildingScene
         var ending = FanEnding.Build(scene, root, doll, machine.BloodOnBlades, HouseScene.MenuIndex);
         scene.LoadProgress = 0.8f;
 
+        var spots = FuseStores.Build(scene, root, cast.Hud);
         var fuses = new List<GameObject>();
-        for (int i = 0; i < FuseSpots.Length; i++)
+        for (int i = 0; i < spots.Length; i++)
         {
-            var fuse = PlaygroundProps.Item(scene, ItemAssets.Fuse, FuseSpots[i], i * 70f);
+            var fuse = PlaygroundProps.Item(scene, ItemAssets.Fuse, spots[i], i * 70f);
             fuse.Name = "Fuse" + i;
             cast.Hud.MakeItem(fuse, ItemAssets.Fuse);
             fuses.Add(fuse);
