@@ -1,4 +1,3 @@
-using Vurko.Platform.Ads;
 using Vurko.Platform.Device;
 using Vurko.Platform.Input;
 using Vurko.Platform.Scenes;
@@ -24,8 +23,7 @@ public class PauseShortcut : Component
     protected override void Update()
     {
         var devices = Inputs.Current;
-        // An ad card on screen takes the keys for itself.
-        if (devices == null || pause.IsPaused || pause.ChangedFrame == Time.FrameCount || Advertisement.IsShowing) return;
+        if (devices == null || pause.IsPaused || pause.ChangedFrame == Time.FrameCount) return;
         bool pressed = (devices.Keyboard.TryGetKey(key)?.WasPressedThisFrame ?? false) && !KeyShortcut.PressedButtonThisFrame(key);
         if (!pressed) pressed = devices.Gamepad.Start.WasPressedThisFrame;
         if (pressed) pause.Pause();

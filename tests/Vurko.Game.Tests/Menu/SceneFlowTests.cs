@@ -39,6 +39,19 @@ public class SceneFlowTests
         Assert.Equal(new[] { 0, 1, 2 }, w.Events("scene.loaded").Select(e => Convert.ToInt32(e["index"])));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Enter_or_the_gamepads_Start_starts_the_game_as_the_button_does(bool keyboard)
+    {
+        using var w = new MenuWorld();
+        if (keyboard) w.Engine.Input.SetKey("enter", true);
+        else w.Engine.Input.SetGamepadButton("start", true);
+        w.Step();
+        Assert.True(w.StepUntil(() => w.Events("scene.request").Any(), 2f));
+        Assert.Equal(1, Convert.ToInt32(w.Events("scene.request").Single()["index"]));
+    }
+
     [Fact]
     public void The_bar_and_the_percentage_follow_the_background_load_half_way_is_fifty_and_data_in_is_a_hundred()
     {

@@ -139,6 +139,20 @@ public class PauseMenuTests
     }
 
     [Fact]
+    public void A_focus_lost_under_an_ad_card_finds_the_game_paused_when_the_card_goes()
+    {
+        using var w = new PauseWorld();
+        w.Engine.Hold(null);
+        HostEvents.RaiseFocusLost();
+        w.Step(30);
+        w.Engine.Release();
+        w.Step(30);
+        Assert.True(w.Pause.IsPaused);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(w.Menu.Panel.GetComponent<Vurko.Platform.UI.CanvasGroup>()!.Alpha > 0.9f);
+    }
+
+    [Fact]
     public void The_house_pauses_on_Esc_and_its_music_stops()
     {
         using var w = new House.HouseWorld();

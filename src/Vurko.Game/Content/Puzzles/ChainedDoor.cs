@@ -26,7 +26,7 @@ public static class ChainedDoor
         var root = PuzzleKit.Root(scene, name, doorway, yaw);
         var wood = Surfaces.Textured(KitAssets.WoodDark, new Color(0.78f, 0.72f, 0.66f));
         PuzzleDoorLeaf.Frame(scene, root.Transform, Width, Height, wood);
-        PuzzleDoorLeaf.Build(scene, "Hinge", root.Transform, new Vector3(Width / 2f - 0.02f, 0f, 0f), -1f, Width - 0.04f, Height - 0.02f, wood,
+        PuzzleDoorLeaf.Build(scene, "Hinge", root.Transform, new Vector3(Width / 2f - 0.02f, 0f, 0f), -1f, Width - 0.04f, Height - 0.02f, PuzzleDoorLeaf.Wood,
             new Color(0.5f, 0.36f, 0.3f));
         var anim = root.AddComponent(new Animator
         {

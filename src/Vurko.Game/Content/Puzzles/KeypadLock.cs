@@ -28,7 +28,7 @@ public static class KeypadLock
         var root = PuzzleKit.Root(scene, name, doorway, yaw);
         var wood = Surfaces.Textured(KitAssets.WoodDark, new Color(0.9f, 0.85f, 0.8f));
         PuzzleDoorLeaf.Frame(scene, root.Transform, Width, Height, wood);
-        PuzzleDoorLeaf.Build(scene, "Hinge", root.Transform, new Vector3(-Width / 2f + 0.02f, 0f, 0f), +1f, Width - 0.04f, Height - 0.02f, wood,
+        PuzzleDoorLeaf.Build(scene, "Hinge", root.Transform, new Vector3(-Width / 2f + 0.02f, 0f, 0f), +1f, Width - 0.04f, Height - 0.02f, PuzzleDoorLeaf.Wood,
             new Color(0.62f, 0.66f, 0.62f));
         var door = root.AddComponent(new Animator
         {
@@ -63,10 +63,10 @@ public static class KeypadLock
             ID_Language = PuzzleTexts.DoorCode,
         });
         for (int d = 0; d < 10; d++)
-            PuzzleKit.Wire(screen.Digits[d], new SceneEvent().Add(keypad, nameof(Password.ButtonNumber), d, (k, n) => k.ButtonNumber(n)));
-        PuzzleKit.Wire(screen.Erase, new SceneEvent().Add(keypad, nameof(Password.ErasePassword), k => k.ErasePassword()));
-        PuzzleKit.Wire(screen.Confirm!, new SceneEvent().Add(keypad, nameof(Password.CheckPassword), k => k.CheckPassword()));
-        PuzzleKit.Wire(screen.Close, new SceneEvent().Add(keypad, nameof(Password.Exit), k => k.Exit()));
+            PuzzleKit.Wire(screen.Digits[d], e => e.Add(keypad, nameof(Password.ButtonNumber), d, (k, n) => k.ButtonNumber(n)));
+        PuzzleKit.Wire(screen.Erase, e => e.Add(keypad, nameof(Password.ErasePassword), k => k.ErasePassword()));
+        PuzzleKit.Wire(screen.Confirm!, e => e.Add(keypad, nameof(Password.CheckPassword), k => k.CheckPassword()));
+        PuzzleKit.Wire(screen.Close, e => e.Add(keypad, nameof(Password.Exit), k => k.Exit()));
 
         var note = NoteOn(noteObject, notes, writing);
         return (keypad, note, screen, notes);
@@ -95,7 +95,7 @@ public static class KeypadLock
             textLabel3D = writing,
             audioSource = PuzzleKit.Sound(note, SoundLibrary.Shared.Get(SoundNames.InventoryOpen)),
         });
-        PuzzleKit.Wire(screen.Close, new SceneEvent().Add(paper, nameof(PaperPassword.Exit), p => p.Exit()));
+        PuzzleKit.Wire(screen.Close, e => e.Add(paper, nameof(PaperPassword.Exit), p => p.Exit()));
         return paper;
     }
 

@@ -28,10 +28,10 @@ public static class MedallionDoors
         var wood = Surfaces.Textured(KitAssets.WoodDark, new Color(0.82f, 0.8f, 0.86f));
         PuzzleDoorLeaf.Frame(scene, root.Transform, Width, Height, wood);
         float leaf = Width / 2f - 0.02f;
-        var (left, leftLeaf) = PuzzleDoorLeaf.Build(scene, "LeftHinge", root.Transform, new Vector3(-Width / 2f + 0.01f, 0f, 0f), +1f, leaf, Height - 0.02f, wood,
-            new Color(0.42f, 0.36f, 0.22f));
-        var (right, rightLeaf) = PuzzleDoorLeaf.Build(scene, "RightHinge", root.Transform, new Vector3(Width / 2f - 0.01f, 0f, 0f), -1f, leaf, Height - 0.02f, wood,
-            new Color(0.2f, 0.24f, 0.4f));
+        var (left, leftLeaf) = PuzzleDoorLeaf.Build(scene, "LeftHinge", root.Transform, new Vector3(-Width / 2f + 0.01f, 0f, 0f), +1f, leaf, Height - 0.02f, PuzzleDoorLeaf.Wood,
+            new Color(0.72f, 0.58f, 0.3f));
+        var (right, rightLeaf) = PuzzleDoorLeaf.Build(scene, "RightHinge", root.Transform, new Vector3(Width / 2f - 0.01f, 0f, 0f), -1f, leaf, Height - 0.02f, PuzzleDoorLeaf.Wood,
+            new Color(0.36f, 0.42f, 0.66f));
         var sun = Socket(scene, leftLeaf.Transform, new Vector3(0f, SocketHeight - Height / 2f, PuzzleDoorLeaf.Thickness / 2f), PuzzleItemModels.SunFace());
         var moon = Socket(scene, rightLeaf.Transform, new Vector3(0f, SocketHeight - Height / 2f, PuzzleDoorLeaf.Thickness / 2f), PuzzleItemModels.MoonFace());
 

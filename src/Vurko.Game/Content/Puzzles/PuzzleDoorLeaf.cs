@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vurko.Game.Content.Authoring;
+using Vurko.Game.Content.Furniture;
 using Vurko.Game.Content.Kit;
 using Vurko.Platform.Mathematics;
 using Vurko.Platform.Physics;
@@ -9,13 +10,16 @@ using Vurko.Platform.Scenes;
 namespace Vurko.Game.Content.Puzzles;
 
 /// <summary>
-/// A panelled door leaf on its hinge, for the doors a puzzle opens: the hinge object turns, the leaf
-/// and its handle turn with it, and the leaf's own collider goes along so the way stays shut until it
+/// A panelled door leaf on its hinge, for the doors a puzzle opens (the house's own leaf, with its
+/// levers): the hinge object turns, the leaf turns with it, and the leaf's own collider goes along so the way stays shut until it
 /// swings. <paramref name="side"/> is +1 when the leaf reaches from its hinge toward +x.
 /// </summary>
 public static class PuzzleDoorLeaf
 {
-    public const float Thickness = 0.05f;
+    public const float Thickness = HingedDoor.LeafThickness;
+
+    /// <summary>Painted light wood, so a leaf shows against the dark of its doorway.</summary>
+    public static Material Wood => Surfaces.Textured(KitAssets.WoodLight, new Color(0.92f, 0.88f, 0.84f));
 
     public static (GameObject Hinge, GameObject Leaf) Build(Scene scene, string hingeName, Transform parent, Vector3 hinge, float side,
         float width, float height, Material wood, Color? paint = null)
@@ -25,27 +29,11 @@ public static class PuzzleDoorLeaf
         var leaf = scene.CreateObject("Leaf", pivot.Transform);
         leaf.Transform.LocalPosition = new Vector3(side * width / 2f, height / 2f, 0f);
 
-        var b = new MeshBuilder();
-        var tint = paint ?? Color.White;
-        b.AddBox(Vector3.Zero, new Vector3(width, height, Thickness), 0.5f, tint);
-        // Two raised panels on each face, and a darker rail between them.
-        foreach (float z in new[] { Thickness / 2f + 0.004f, -Thickness / 2f - 0.004f })
-        {
-            b.AddBox(new Vector3(0f, height * 0.22f, z), new Vector3(width * 0.7f, height * 0.36f, 0.008f), 0.5f, tint * 0.92f);
-            b.AddBox(new Vector3(0f, -height * 0.22f, z), new Vector3(width * 0.7f, height * 0.36f, 0.008f), 0.5f, tint * 0.92f);
-        }
-        Blocks.AddMesh(leaf, b.ToMesh(hingeName + ".leaf"), wood);
+        // The house's own four-panel leaf with its levers, reaching from the hinge toward +x; mirrored for a leaf hung on the other side.
+        var look = MeshBuilder.Merge(hingeName + ".leaf",
+            new MeshPart(HingedDoor.Leaf(width, height, keyhole: true), new Vector3(-side * width / 2f, -height / 2f, 0f), scale: new Vector3(side, 1f, 1f), color: paint));
+        Blocks.AddMesh(leaf, look, wood);
         leaf.AddComponent(new BoxCollider { Size = new Vector3(width, height, Thickness) });
-
-        var brass = Surfaces.Plain(new Color(0.6f, 0.46f, 0.22f));
-        var knob = MeshBuilder.Merge("door.knob",
-            new MeshPart(MeshBuilder.Cylinder(0.026f, 0.012f, 14), Vector3.Zero, Quat.Euler(90f, 0f, 0f)),
-            new MeshPart(MeshBuilder.Cylinder(0.008f, 0.05f, 8), new Vector3(0f, 0f, 0.03f), Quat.Euler(90f, 0f, 0f)),
-            new MeshPart(MeshBuilder.Sphere(0.024f, 12, 8), new Vector3(0f, 0f, 0.06f)));
-        float handleX = side * (width / 2f - 0.08f);
-        Blocks.Visual(scene, "HandleFront", leaf.Transform, new Vector3(handleX, -0.05f, Thickness / 2f), knob, brass);
-        var back = Blocks.Visual(scene, "HandleBack", leaf.Transform, new Vector3(handleX, -0.05f, -Thickness / 2f), knob, brass);
-        back.Transform.LocalRotation = Quat.Euler(0f, 180f, 0f);
         return (pivot, leaf);
     }
 

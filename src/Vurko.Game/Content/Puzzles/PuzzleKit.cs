@@ -37,12 +37,8 @@ public static class PuzzleKit
         return hud.MakeItem(go, id);
     }
 
-    /// <summary>Presses of the button run the event's calls.</summary>
-    public static SceneEvent Wire(Button button, SceneEvent calls)
-    {
-        button.OnClick.AddListener(calls.Invoke);
-        return calls;
-    }
+    /// <summary>Binds calls to the button's click in the scene's own wiring, where they can be listed and checked.</summary>
+    public static void Wire(Button button, Func<SceneEvent, SceneEvent> calls) => calls(button.OnClick.Calls);
 
     public static ItemScriptable Item(string id) => ItemAssets.Get(id);
 }

@@ -66,9 +66,9 @@ public static class SafeLock
             ID_Language = PuzzleTexts.SafeCode,
         });
         for (int d = 0; d < 10; d++)
-            PuzzleKit.Wire(screen.Digits[d], new SceneEvent().Add(safe, nameof(SafeScript.ButtonNumber), d, (k, n) => k.ButtonNumber(n)));
-        PuzzleKit.Wire(screen.Erase, new SceneEvent().Add(safe, nameof(SafeScript.ErasePassword), k => k.ErasePassword()));
-        PuzzleKit.Wire(screen.Close, new SceneEvent().Add(safe, nameof(SafeScript.Exit), k => k.Exit()));
+            PuzzleKit.Wire(screen.Digits[d], e => e.Add(safe, nameof(SafeScript.ButtonNumber), d, (k, n) => k.ButtonNumber(n)));
+        PuzzleKit.Wire(screen.Erase, e => e.Add(safe, nameof(SafeScript.ErasePassword), k => k.ErasePassword()));
+        PuzzleKit.Wire(screen.Close, e => e.Add(safe, nameof(SafeScript.Exit), k => k.Exit()));
 
         var note = KeypadLock.NoteOn(noteObject, notes, writing);
         return (safe, note, screen, notes, emerald);

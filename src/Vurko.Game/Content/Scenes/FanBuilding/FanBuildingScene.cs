@@ -67,6 +67,7 @@ public static class FanBuildingScene
             Wardrobe.Build(scene, "LockerSouth", root, new Vector3(-7.4f, 0f, -4.5f), 90f, cast.Hiding),
             Wardrobe.Build(scene, "LockerNorth", root, new Vector3(7.4f, 0f, 7f), -90f, cast.Hiding),
         };
+        root.GameObject.AddComponent(new DevFanKeys { machine = machine, stair = stair, doll = cast.Doll.Agent });
         scene.LoadProgress = 1f;
         return new FanBuildingCast { Gameplay = cast, Stair = stair, Machine = machine, Ending = ending, Fuses = fuses, HidingPlaces = hiding };
     }

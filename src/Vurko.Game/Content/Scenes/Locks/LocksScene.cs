@@ -103,7 +103,8 @@ public static class LocksScene
         PuzzleKit.Lying(scene, hud, ItemAssets.StoneRuby, new Vector3(5.52f, LocksProps.StoolTop, -0.85f), 0f);
         PuzzleKit.Lying(scene, hud, ItemAssets.StoneSapphire, new Vector3(5.7f, LocksProps.StoolTop, -0.95f), 0f);
         Stop("stones", new Vector3(4.7f, 0.02f, -0.9f), new Vector3(5.6f, LocksProps.StoolTop, -0.9f));
-        Stop("portrait", new Vector3(5.0f, 0.02f, -2.2f), frame.Transform.Position);
+        // Aimed at the settings under her, so the hand does not hide her face.
+        Stop("portrait", new Vector3(5.0f, 0.02f, -2.2f), frame.Transform.Position - new Vector3(0f, 0.3f, 0f));
 
         // South: the chained door, its key on the floor by the wall; the screwed plate with the screwdriver below it.
         var chained = ChainedDoor.Build(scene, "ChainedDoor", new Vector3(3.5f, 0f, -HalfZ), 0f);

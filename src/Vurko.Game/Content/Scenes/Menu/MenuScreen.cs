@@ -125,7 +125,7 @@ public sealed class MenuScreen
         var games = new List<Button>();
         for (int i = 0; i < 4; i++)
         {
-            var tile = LinkTile(scene, tiles[i + 1], GameNames[i], null);
+            var tile = LinkTile(scene, tiles[i + 1], GameNames[i], GameCovers.For(i));
             MenuWidgets.Wire(tile, new SceneEvent().Add(links, nameof(LinkScript.GotToGame), i + 1, static (l, index) => l.GotToGame(index)));
             games.Add(tile);
         }
@@ -216,17 +216,20 @@ public sealed class MenuScreen
         title.Wrap = false;
     }
 
-    static Button LinkTile(Scene scene, RectTransform area, string name, Sprite? icon)
+    // A dark tile with the game's mark and, under it, its short name.
+    static Button LinkTile(Scene scene, RectTransform area, string name, Sprite icon)
     {
-        var (button, label) = MenuWidgets.TextButton(scene, "Link", area, name, 19f, MenuStyle.PlateDark);
-        if (icon != null)
+        var (button, label) = MenuWidgets.TextButton(scene, "Link", area, name, 17f, MenuStyle.PlateDark);
+        var mark = MenuWidgets.Fill(scene, "Icon", button.RectTransform, icon, name.Length == 0 ? MenuStyle.Blood : MenuStyle.Ash);
+        mark.PreserveAspect = true;
+        mark.RaycastTarget = false;
+        if (name.Length == 0)
         {
-            var mark = MenuWidgets.Fill(scene, "Icon", button.RectTransform, icon, MenuStyle.Blood);
             MenuLayout.Fit(mark.RectTransform, 0.25f, 0.2f, 0.75f, 0.8f);
-            mark.PreserveAspect = true;
-            mark.RaycastTarget = false;
+            return button;
         }
-        label.Wrap = true;
+        MenuLayout.Fit(mark.RectTransform, 0.2f, 0.34f, 0.8f, 0.9f);
+        MenuLayout.Fit(label.RectTransform, 0f, 0.02f, 1f, 0.34f);
         return button;
     }
 }
