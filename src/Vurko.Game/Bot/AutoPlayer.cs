@@ -19,6 +19,9 @@ public sealed class AutoPlayer
     /// <summary>How long the whole run may take in game seconds before the bot gives up.</summary>
     public const float GiveUpSeconds = 60f * 60f;
 
+    /// <summary>After a hiding, the story goes on a while before the bot hides again, or it would hide all night.</summary>
+    const float EvadeRest = 25f;
+
     readonly BotHands hands = new();
     readonly BotPilot pilot = new();
     readonly BotRoutines routines;
@@ -68,7 +71,7 @@ public sealed class AutoPlayer
             seenAdLeave = seenRevive = null;
             evasion = null;
             WantsTheDoll = false;
-            doll = active.FindObjectOfType<Doll.DollIA>();
+            doll = null;
             routine = routines.For(sceneIndex).GetEnumerator();
             GameTrace.Bot.Emit("scene", active.Name);
         }
@@ -94,7 +97,8 @@ public sealed class AutoPlayer
             hands.Release();
             if (look) seenAdLeave = BotEyes.Button(Scene, "Leave");
             // The card is watched until its cross may be pressed.
-            if (seenAdLeave != null && BotEyes.CanPress(seenAdLeave) && !hands.Clicking)
+            // A rewarded card (the revive's) is watched to its end, or no revive is given; the others are closed once they may be.
+            if (seenAdLeave != null && !BotEyes.Rewarded(Scene) && BotEyes.CanPress(seenAdLeave) && !hands.Clicking)
             {
                 GameTrace.Bot.Emit("ad", "click");
                 hands.Click(seenAdLeave.RectTransform.ScreenRect.Center);
@@ -131,8 +135,10 @@ public sealed class AutoPlayer
             pilot.Reset();
             return false;
         }
+        // The doll may come into the scene only later, when the hunt begins.
+        if ((!Component.Alive(doll) || !doll!.GameObject.ActiveInHierarchy) && sinceLook == 0f) doll = Scene.FindObjectOfType<Doll.DollIA>();
         if (WantsTheDoll || !Component.Alive(doll) || !doll!.GameObject.ActiveInHierarchy || !doll.IsFollowingPlayer) return false;
-        if (!BotActions.HasBody || sinceEvasion < 2f) return false;
+        if (!BotActions.HasBody || sinceEvasion < EvadeRest) return false;
         GameTrace.Bot.Emit("evade", "begin");
         evade ??= routines.Evader;
         evasion = evade.Run(doll).GetEnumerator();

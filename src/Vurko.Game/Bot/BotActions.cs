@@ -87,12 +87,14 @@ internal sealed class BotActions
     /// Walks up to a thing and uses it until <paramref name="done"/>. Whatever usable thing the view
     /// meets in its way (the drawer in front of what lies in it, a door) is used too, as a player would.
     /// </summary>
-    public IEnumerable<bool> Use(string step, Func<GameObject?> target, Func<bool> done, float seconds)
+    public IEnumerable<bool> Use(string step, Func<GameObject?> target, Func<bool> done, float seconds, Vector3? aimAt = null, Vector3? standAt = null)
     {
         GameTrace.Bot.Emit(step, "begin");
         bot.Pilot.Reset();
         float sinceTap = TapEvery, aiming = 0f;
+        var openedFor = new HashSet<_Drawer.Drawer>();
         float reach = UseReach;
+        bool byStand = standAt != null;
         for (float t = 0f; t < seconds; t += bot.RealDt)
         {
             if (done())
@@ -109,10 +111,14 @@ internal sealed class BotActions
             }
             var body = p.Transform;
             var eyes = p.cameraSettings.cameraTransform;
-            var aim = BotEyes.AimPoint(thing);
+            // The written look point first; failing that, the middle of what can be hit of it.
+            var aim = byStand && aimAt is { } written ? written : BotEyes.AimPoint(thing);
             // Planned to the floor under it, which may be another floor than the body's.
-            var stand = new Vector3(aim.X, aim.Y - 1f, aim.Z);
-            if (AutoPlayer.Flat(aim - body.Position).Length() > reach + 0.15f || MathF.Abs(aim.Y - eyes.Position.Y) > 2.2f)
+            var stand = byStand && standAt is { } given ? given : new Vector3(aim.X, aim.Y - 1f, aim.Z);
+            bool far = byStand && standAt is { } s && bot.Pilot.Stalls < 6
+                ? AutoPlayer.Flat(s - body.Position).Length() > 0.45f || MathF.Abs(s.Y - body.Position.Y) > 1f
+                : AutoPlayer.Flat(aim - body.Position).Length() > reach + 0.15f || MathF.Abs(aim.Y - eyes.Position.Y) > 2.2f;
+            if (far)
             {
                 if (bot.Pilot.Short && !openingDoor && DoorToward(stand) is { } door)
                 {
@@ -122,7 +128,7 @@ internal sealed class BotActions
                     bot.Pilot.Reset();
                     continue;
                 }
-                bot.Pilot.Steer(bot.Hands, bot.Scene, body, eyes, stand, reach, bot.Dt);
+                bot.Pilot.Steer(bot.Hands, bot.Scene, body, eyes, stand, byStand && bot.Pilot.Stalls < 6 ? 0.35f : reach, bot.Dt);
                 aiming = 0f;
                 yield return true;
                 continue;
@@ -139,7 +145,7 @@ internal sealed class BotActions
                 bot.Hands.TapInteract();
             }
             // What it lies in is shut: the drawer first, as a player would pull it.
-            if (aiming > 1f && !usable && !openingDoor && ClosedAround(aim) is { } drawer)
+            if (aiming > 1f && !usable && !openingDoor && ClosedAround(aim, thing) is { } drawer && openedFor.Add(drawer))
             {
                 openingDoor = true;
                 foreach (var f in Use("drawer " + drawer.GameObject.Name, () => drawer.GameObject, () => drawer.IsOpen, 20f)) yield return f;
@@ -151,6 +157,7 @@ internal sealed class BotActions
             if (aiming > 2.5f)
             {
                 aiming = 0f;
+                byStand = false;
                 reach = reach > 0.8f ? 0.7f : UseReach + 0.3f;
                 bot.Pilot.Reset();
             }
@@ -190,11 +197,12 @@ internal sealed class BotActions
     }
 
     /// <summary>A shut drawer holding the point, or null.</summary>
-    _Drawer.Drawer? ClosedAround(Vector3 point)
+    _Drawer.Drawer? ClosedAround(Vector3 point, GameObject thing)
     {
         foreach (var drawer in bot.Scene.FindObjectsOfType<_Drawer.Drawer>())
         {
             if (drawer.IsOpen || !drawer.GameObject.ActiveInHierarchy) continue;
+            if (drawer.GameObject == thing || IsUnder(drawer.GameObject, thing) || IsUnder(thing, drawer.GameObject)) continue;
             if (Vector3.Distance(BotEyes.AimPoint(drawer.GameObject), point) < 0.6f) return drawer;
         }
         return null;
@@ -221,6 +229,22 @@ internal sealed class BotActions
             yield return true;
         }
         Done(step, false);
+    }
+
+    /// <summary>One press of a button as soon as it may be pressed (at most two seconds), then a breath.</summary>
+    public IEnumerable<bool> Tap(string step, Func<Button?> button)
+    {
+        for (float t = 0f; t < 2f; t += bot.RealDt)
+        {
+            if (!bot.Hands.Clicking && button() is { } b && BotEyes.CanPress(b))
+            {
+                GameTrace.Bot.Emit(step, "click");
+                bot.Hands.Click(b.RectTransform.ScreenRect.Center);
+                break;
+            }
+            yield return true;
+        }
+        for (float t = 0f; t < 0.25f; t += bot.RealDt) yield return true;
     }
 
     static bool IsUnder(GameObject seen, GameObject thing)

@@ -52,10 +52,14 @@ internal sealed class BotEvade
         var place = best;
         foreach (var f in act.Use("hide " + place.GameObject.Name, () => place.GameObject, () => place.Occupied, 20f)) yield return f;
         if (!place.Occupied) yield break;
+        // Out only once the doll has stopped hunting and walked off: it comes to look where it lost the player.
         float quiet = 0f;
-        for (float t = 0f; t < 90f && quiet < QuietSeconds; t += bot.RealDt)
+        var spot = BotEyes.AimPoint(place.GameObject);
+        for (float t = 0f; t < 90f; t += bot.RealDt)
         {
-            quiet = doll.IsFollowingPlayer ? 0f : quiet + bot.RealDt;
+            bool near = Vector3.Distance(doll.Transform.Position, spot) < 7f;
+            quiet = doll.IsFollowingPlayer || near ? 0f : quiet + bot.RealDt;
+            if (quiet >= QuietSeconds && t > 10f) break;
             yield return true;
         }
         foreach (var f in act.Press("hide.exit", () => place.btnExit, () => !place.Occupied, 10f)) yield return f;

@@ -23,6 +23,9 @@ public static class BotEyes
         return null;
     }
 
+    /// <summary>The ad card on screen is one to watch to its end: it offers a skip, not a close.</summary>
+    public static bool Rewarded(Scene scene) => scene.FindObjectOfType<AdCardView>()?.Show.Kind == Vurko.Platform.Ads.AdKind.Rewarded;
+
     /// <summary>It shows, takes a press, and nothing covers its middle.</summary>
     public static bool CanPress(Button button)
     {

@@ -2,7 +2,9 @@ using System.Numerics;
 using _Generator;
 using Vurko.Game.Content.Hud;
 using Vurko.Platform.Scenes;
-using WindowSide;
+using Vurko.Game.Content.Authoring.Chain;
+using Vurko.Game.Content.Scenes.FanBuilding;
+using Vurko.Game.Content.Scenes.House;
 
 namespace Vurko.Game.Bot;
 
@@ -18,6 +20,7 @@ internal sealed class BotRoutines
     readonly AutoPlayer bot;
     readonly BotActions act;
     readonly int seed;
+    readonly BotChain story;
 
     public BotRoutines(AutoPlayer bot, int seed)
     {
@@ -25,6 +28,7 @@ internal sealed class BotRoutines
         this.seed = seed;
         act = new BotActions(bot);
         Evader = new BotEvade(bot, act);
+        story = new BotChain(bot, act);
     }
 
     public BotEvade Evader { get; }
@@ -69,35 +73,19 @@ internal sealed class BotRoutines
     IEnumerable<bool> House()
     {
         foreach (var f in act.WaitUntil(() => BotActions.HasBody, 60f)) yield return f;
-        var window = WindowScript.Instance;
-        bool Outside() => BotActions.Player?.Transform.Position.X < Content.Scenes.House.HousePlan.West - 0.3f && BotActions.HasBody;
-        bool Inside() => BotActions.Player?.Transform.Position.X > Content.Scenes.House.HousePlan.West + 0.3f && BotActions.HasBody;
-        foreach (var f in Step("window.open", () => window?.GameObject, () => window!.IsOpen)) yield return f;
-        foreach (var f in Step("window.out", () => window?.GameObject, Outside)) yield return f;
-        var rope = Item(ItemAssets.Rope);
-        foreach (var f in Step("rope", () => rope, () => rope == null || !rope.ActiveInHierarchy || rope.IsDestroyed)) yield return f;
-        foreach (var f in Step("window.in", () => window?.GameObject, Inside)) yield return f;
+        var chain = HouseChain.Chain;
+        foreach (var f in story.Follow(chain, s => s.Id == chain.Goal)) yield return f;
         var tie = Scene.FindObjectOfType<global::EscapeRopeWindow>();
-        foreach (var f in Step("rope.window", () => tie?.GameObject, () => tie!.RopeTired.ActiveSelf)) yield return f;
+        var last = chain.Step(chain.Goal);
+        foreach (var f in act.WaitUntil(() => BotActions.HasBody, 30f)) yield return f;
+        foreach (var f in act.Use(last.Id, () => tie?.GameObject, () => tie == null || tie.RopeTired.ActiveSelf, StepSeconds, last.Use, last.Stand)) yield return f;
         foreach (var f in Idle()) yield return f;
     }
 
     IEnumerable<bool> Works()
     {
         foreach (var f in act.WaitUntil(() => BotActions.HasBody, 60f)) yield return f;
-        var fuses = Items(ItemAssets.Fuse);
-        foreach (var fuse in fuses)
-        {
-            foreach (var f in Step("fuse " + fuse.Name, () => fuse, () => fuse.IsDestroyed || !fuse.ActiveInHierarchy)) yield return f;
-        }
-        foreach (var socket in Scene.FindObjectsOfType<Fuse>())
-        {
-            foreach (var f in Step("socket " + socket.GameObject.Name, () => socket.GameObject, () => socket.FuseObject.ActiveSelf)) yield return f;
-        }
-        var panel = global::FanController.Instance;
-        // The panel wakes a few seconds after the last fuse; then the fan is switched on from it.
-        foreach (var f in act.WaitUntil(() => panel == null || panel.IsOn, 10f)) yield return f;
-        foreach (var f in Step("panel", () => panel?.GameObject, () => panel == null || panel.TurnOnFan)) yield return f;
+        foreach (var f in story.Follow(FanChain.Chain, s => s.Kind == StepKind.Trap)) yield return f;
         foreach (var f in act.WaitUntil(() => BotActions.HasBody, 10f)) yield return f;
 
         var button = Scene.FindObjectOfType<ButtonStair>();

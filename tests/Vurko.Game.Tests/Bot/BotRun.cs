@@ -44,12 +44,18 @@ public sealed class BotRun : IDisposable
     }
 
     /// <summary>Steps until the bot is through or gives up, at most <paramref name="seconds"/> of game time.</summary>
-    public bool Play(float seconds = AutoPlayer.GiveUpSeconds)
+    public bool Play(float seconds = AutoPlayer.GiveUpSeconds) => PlayUntil(() => Bot.Finished, seconds);
+
+    /// <summary>Steps until <paramref name="done"/> holds or the bot gives up, at most <paramref name="seconds"/> of game time.</summary>
+    public bool PlayUntil(Func<bool> done, float seconds)
     {
         int frames = (int)(seconds / Engine.FixedStep);
-        for (int i = 0; i < frames && !Bot.Finished && !Bot.Failed; i++) Engine.Step();
-        return Bot.Finished;
+        for (int i = 0; i < frames && !done() && !Bot.Failed; i++) Engine.Step();
+        return done();
     }
+
+    /// <summary>The chain steps the bot has finished, in order.</summary>
+    public List<string> Done => Events("bot").Where(e => (string?)e["what"] == "done").Select(e => (string)e["step"]!).ToList();
 
     public IEnumerable<TraceEvent> Events(string name) => Trace.Recent.Where(e => e.Name == name);
 
