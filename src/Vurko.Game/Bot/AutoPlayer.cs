@@ -79,6 +79,13 @@ public sealed class AutoPlayer
         hands.Feed(devices, ui, devices.ScreenWidth);
     }
 
+    /// <summary>Instead of the story: a walk to each point and back (the test of the places), noting what went wrong.</summary>
+    public void Tour(IReadOnlyList<(string Name, Vector3 At)> points, List<string> faults)
+    {
+        routine = routines.Tour(points, faults).GetEnumerator();
+        WantsTheDoll = true;
+    }
+
     /// <summary>Screens that stop the play wherever it is: an ad card, the game-over screen.</summary>
     bool Interrupted()
     {

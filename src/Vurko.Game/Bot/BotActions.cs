@@ -68,10 +68,20 @@ internal sealed class BotActions
     {
         GameTrace.Bot.Emit(step, "begin");
         bot.Pilot.Reset();
+        if (!openingDoor) triedDoors.Clear();
+        int stallsSeen = 0;
         for (float t = 0f; t < seconds; t += bot.RealDt)
         {
             if (HasBody && Player is { } p)
             {
+                if (!openingDoor && DoorInTheWay(goal(), p.Transform.Position, ref stallsSeen) is { } door)
+                {
+                    openingDoor = true;
+                    foreach (var f in Use("door " + door.GameObject.Name, () => door.GameObject, () => door.IsOpen, 20f)) yield return f;
+                    openingDoor = false;
+                    bot.Pilot.Reset();
+                    continue;
+                }
                 if (bot.Pilot.Steer(bot.Hands, bot.Scene, p.Transform, p.cameraSettings.cameraTransform, goal(), reach, bot.Dt, run))
                 {
                     Done(step, true);
@@ -93,6 +103,8 @@ internal sealed class BotActions
         bot.Pilot.Reset();
         float sinceTap = TapEvery, aiming = 0f;
         var openedFor = new HashSet<_Drawer.Drawer>();
+        int stallsSeen = 0;
+        if (!openingDoor) triedDoors.Clear();
         float reach = UseReach;
         bool byStand = standAt != null;
         for (float t = 0f; t < seconds; t += bot.RealDt)
@@ -120,7 +132,7 @@ internal sealed class BotActions
                 : AutoPlayer.Flat(aim - body.Position).Length() > reach + 0.15f || MathF.Abs(aim.Y - eyes.Position.Y) > 2.2f;
             if (far)
             {
-                if (bot.Pilot.Short && !openingDoor && DoorToward(stand) is { } door)
+                if (!openingDoor && DoorInTheWay(stand, body.Position, ref stallsSeen) is { } door)
                 {
                     openingDoor = true;
                     foreach (var f in Use("door " + door.GameObject.Name, () => door.GameObject, () => door.IsOpen, 20f)) yield return f;
@@ -193,6 +205,34 @@ internal sealed class BotActions
             }
         }
         if (best != null) triedDoors.Add(best);
+        return best;
+    }
+
+    /// <summary>The door to open first: one that shuts the graph's way to the goal, or one the body has just stopped against.</summary>
+    _Door.Door? DoorInTheWay(Vector3 goal, Vector3 at, ref int stallsSeen)
+    {
+        if (bot.Pilot.Short && DoorToward(goal) is { } shut) return shut;
+        if (bot.Pilot.Stalls <= stallsSeen) return null;
+        stallsSeen = bot.Pilot.Stalls;
+        return DoorNear(at);
+    }
+
+    /// <summary>A shut door the body has stopped against: the graph lets the way through a door, the leaf does not until it swings.</summary>
+    _Door.Door? DoorNear(Vector3 at)
+    {
+        _Door.Door? best = null;
+        float bestDistance = 1.7f;
+        foreach (var door in bot.Scene.FindObjectsOfType<_Door.Door>())
+        {
+            if (door.IsOpen || door.IsLocked || !door.GameObject.ActiveInHierarchy) continue;
+            var p = BotEyes.AimPoint(door.GameObject);
+            float d = AutoPlayer.Flat(p - at).Length();
+            if (d < bestDistance && MathF.Abs(p.Y - at.Y) < 2f)
+            {
+                bestDistance = d;
+                best = door;
+            }
+        }
         return best;
     }
 

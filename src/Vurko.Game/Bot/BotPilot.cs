@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vurko.Platform.Navigation;
+using Vurko.Platform.Physics;
 using Vurko.Platform.Scenes;
 
 namespace Vurko.Game.Bot;
@@ -51,6 +52,18 @@ public sealed class BotPilot
         var world = scene.GetSystem<NavigationWorld>();
         if (!world.CalculatePath(from, to, probe) || probe.Status != NavPathStatus.Complete) return float.PositiveInfinity;
         return probe.Length;
+    }
+
+    /// <summary>Where the body stopped with no solid thing within reach of it: a fault of the place, not of the way.</summary>
+    public List<Vector3> StalledOnNothing { get; } = new();
+
+    static bool NothingAround(Transform body)
+    {
+        foreach (var c in Physics.OverlapSphere(body.Position + new Vector3(0f, 0.9f, 0f), 0.75f, includeTriggers: false))
+        {
+            if (c.GameObject != body.GameObject) return false;
+        }
+        return true;
     }
 
     public void Reset()
@@ -109,6 +122,7 @@ public sealed class BotPilot
         {
             Stalls++;
             StalledAt = at;
+            if (NothingAround(body)) StalledOnNothing.Add(at);
             sinceProgress = 0f;
             progressFrom = at;
             sidestepRight = !sidestepRight;

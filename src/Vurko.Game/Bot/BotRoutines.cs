@@ -44,6 +44,23 @@ internal sealed class BotRoutines
         _ => Idle(),
     };
 
+    /// <summary>Walks to each point and back to where the walk began, noting every way it could not finish.</summary>
+    public IEnumerable<bool> Tour(IReadOnlyList<(string Name, Vector3 At)> points, List<string> faults)
+    {
+        foreach (var f in act.WaitUntil(() => BotActions.HasBody, 30f)) yield return f;
+        var home = BotActions.Player!.Transform.Position;
+        foreach (var (name, at) in points)
+        {
+            foreach (var f in act.Walk("tour " + name, () => at, 0.5f, 90f)) yield return f;
+            if (!act.LastDone) faults.Add($"{name}: could not walk to {at} (stood at {BotActions.Player?.Transform.Position})");
+            foreach (var f in act.Walk("tour back from " + name, () => home, 0.5f, 90f)) yield return f;
+            if (!act.LastDone) faults.Add($"{name}: could not walk back out (stood at {BotActions.Player?.Transform.Position})");
+            if (BotActions.Player is { } p && p.Transform.Position.Y < -1f) faults.Add($"{name}: fell out of the world at {p.Transform.Position}");
+        }
+        foreach (var at in bot.Pilot.StalledOnNothing) faults.Add($"stopped against nothing at {at}");
+        bot.Finished = true;
+    }
+
     static IEnumerable<bool> Idle()
     {
         while (true) yield return true;
