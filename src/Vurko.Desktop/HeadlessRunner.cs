@@ -28,6 +28,8 @@ public static class HeadlessRunner
             }
             int frames = options.Frames ?? replay?.Replayer?.LastFrame ?? (options.Autoplay ? Bot.AutoplayLayer.MaxFrames : DefaultFrames);
             for (int i = 0; i < frames && !HostEvents.QuitRequested; i++) engine.Step(replay?.PrepareFrame(engine.FixedStep) ?? engine.FixedStep);
+            // A bot that did not reach the credits fails the run, so a script can tell.
+            if (options.Autoplay && Bot.AutoplayLayer.Of(layers)?.Reached != true) return Program.ExitAutoplayUnfinished;
             return Program.ExitOk;
         }
         finally

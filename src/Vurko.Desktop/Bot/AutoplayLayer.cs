@@ -38,6 +38,12 @@ public sealed class AutoplayLayer : IHostLayer
 
     public int Order => 20;
 
+    /// <summary>Whether the bot of this run reached the credits.</summary>
+    public bool Reached => bot?.Finished == true;
+
+    /// <summary>The autoplay layer among the program's layers, or null.</summary>
+    public static AutoplayLayer? Of(HostLayers layers) => layers.All.OfType<AutoplayLayer>().FirstOrDefault();
+
     public void Feed()
     {
         if (bot == null) return;

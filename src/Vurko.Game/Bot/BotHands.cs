@@ -20,7 +20,6 @@ public sealed class BotHands
 
     static readonly string[] Keys = { "w", "a", "s", "d", "leftShift", "e" };
     readonly bool[] want = new bool[Keys.Length];
-    readonly bool[] fed = new bool[Keys.Length];
     Vector2 look;
     bool fingerDown;
     Vector2 fingerAt;
@@ -62,13 +61,8 @@ public sealed class BotHands
         want[5] = interact;
         interactWasDown = interact;
         tapInteract = false;
-        for (int i = 0; i < Keys.Length; i++)
-        {
-            // Only what changes, so the host's own keyboard still reaches the game in a window.
-            if (want[i] == fed[i]) continue;
-            devices.SetKey(Keys[i], want[i]);
-            fed[i] = want[i];
-        }
+        // Every frame: in a window the host feeds its own keyboard first, and the bot's hands come after it.
+        for (int i = 0; i < Keys.Length; i++) devices.SetKey(Keys[i], want[i]);
         FeedLook(devices, screenWidth);
         FeedPointer(ui);
         Array.Clear(want, 0, 5);
