@@ -36,6 +36,9 @@ internal sealed class SceneRenderer : IDisposable
 
     public LabelDrawer Labels { get; } = new();
 
+    /// <summary>Counts and times the parts of each frame when set (the development build).</summary>
+    public FrameBreakdown? Breakdown { get; set; }
+
     /// <summary>Width and height the world was last drawn at (smaller than the window at low quality).</summary>
     public (int Width, int Height) ViewSize { get; private set; }
 
@@ -62,6 +65,9 @@ internal sealed class SceneRenderer : IDisposable
         var proj = GlMath.Perspective(camera.FieldOfView, vw / (float)vh, camera.Near, camera.Far);
         var frustum = Frustum.FromViewProjection(view * proj);
         lights.Choose(world.Lights, eye, frustum, quality.MaxLights);
+        var stats = Breakdown;
+        if (stats != null) stats.LightsChosen = lights.Count;
+        pass.Draws = pass.Triangles = 0;
 
         var torch = lights.Torch;
         var torchMatrix = Matrix4x4.Identity;
@@ -71,8 +77,16 @@ internal sealed class SceneRenderer : IDisposable
             var torchView = GlMath.View(torch.Transform.Position, torch.Transform.Rotation);
             var torchProj = GlMath.Perspective(Math.Clamp(torch.SpotAngle, 1f, 170f), 1f, 0.05f, MathF.Max(torch.Range, 0.1f));
             torchMatrix = torchView * torchProj;
+            lights.TorchBeam = Frustum.FromViewProjection(torchMatrix);
             torchShadow = torch.Shadows && quality.TorchShadows && shadow.Ensure(quality.ShadowMapSize);
-            if (torchShadow) DrawShadowMap(world, torchView, torchProj, Frustum.FromViewProjection(torchMatrix));
+            if (torchShadow) DrawShadowMap(world, torchView, torchProj, lights.TorchBeam);
+        }
+        if (stats != null)
+        {
+            stats.ShadowDraws = pass.Draws;
+            stats.ShadowTriangles = pass.Triangles;
+            pass.Draws = pass.Triangles = 0;
+            stats.Mark(FrameBreakdown.Part.Shadow);
         }
 
         if (offscreen)
@@ -97,12 +111,19 @@ internal sealed class SceneRenderer : IDisposable
         DrawTransparent(viewProj);
         Labels.Draw(world.Labels, frame);
         End3D();
+        if (stats != null)
+        {
+            stats.Draws = pass.Draws;
+            stats.Triangles = pass.Triangles;
+            stats.Mark(FrameBreakdown.Part.World);
+        }
 
         if (offscreen)
         {
             Raylib.EndTextureMode();
             post.Present(sceneTarget, profile, width, height);
         }
+        stats?.Mark(FrameBreakdown.Part.Post);
         meshes.Sweep(frame);
         textures.Sweep(frame);
     }
@@ -228,7 +249,12 @@ internal sealed class SceneRenderer : IDisposable
         {
             pass.Use(lit.Program);
             lit.SetMaterial(material, (int)frame);
-            lit.SetLights(lights, bounds);
+            int n = lit.SetLights(lights, bounds);
+            if (Breakdown is { } stats)
+            {
+                stats.LitDraws++;
+                stats.LitLights += n;
+            }
         }
         pass.Texture(main.Id);
         // A mirrored object turns its faces inside out; cull the other side for it.

@@ -13,7 +13,8 @@ namespace Vurko.Desktop.Rendering;
 internal sealed class StaticBatcher
 {
     const int RestFrames = 60;
-    const float CellSize = 6f;
+    // Small patches: each draw then takes fewer of the lamps, and near-to-far order holds better.
+    const float CellSize = 3f;
     const int MaxMemberVertices = 4096;
     const int MaxBatchVertices = ushort.MaxValue;
 

@@ -29,6 +29,7 @@ public static class HouseScene
         UpperFurniture.Build(scene);
         scene.LoadProgress = 0.55f;
         var cast = HouseGameplay.Build(scene);
+        HouseStage.Build(scene, cast);
         scene.LoadProgress = 1f;
         return cast;
     }
