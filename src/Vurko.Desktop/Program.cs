@@ -1,6 +1,7 @@
 using Vurko.Desktop.CommandLine;
 using Vurko.Game;
 using Vurko.Game.Content.Ads;
+using Vurko.Game.Content.Kit;
 using Vurko.Platform.Ads;
 using Vurko.Platform;
 using Vurko.Platform.Device;
@@ -44,6 +45,8 @@ public static class Program
         if (options.Quality is { } quality) QualitySettings.SetQualityLevel(quality);
         BuildInfo.IsDevelopment = options.Development;
         Settings.Store = new SettingsStore(SettingsStore.DefaultFolder());
+        // Textures and sounds made once are read back on the next start.
+        AssetCache.Folder = CacheFolder.Default();
         if (options.Level is { } level) Settings.SetInt("Level", level);
         if (options.Ads == AdsMode.Offline) Reachability.ForceOffline = true;
         OwnAds.Install(options.Ads switch
