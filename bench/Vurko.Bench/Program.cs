@@ -18,6 +18,7 @@ if (which == BarePresent.ChildMode) return BarePresent.RunHere(args);
 if (which == FirstOpen.ChildMode) return FirstOpen.RunHere(args.Length > 1 ? args[1] : null);
 if (which is "all" or "first-open") results.AddRange(FirstOpen.Run(5));
 if (which is "all" or "windowed") results.AddRange(WindowedFrames.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3));
+if (which is "all" or "doors") DoorsBench.Run();
 foreach (var r in results) Console.WriteLine(JsonSerializer.Serialize(r));
 return 0;
 

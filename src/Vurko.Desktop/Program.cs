@@ -2,9 +2,12 @@ using Vurko.Desktop.CommandLine;
 using Vurko.Game;
 using Vurko.Game.Content.Ads;
 using Vurko.Game.Content.Kit;
+using Vurko.Game.Content.Texts;
 using Vurko.Platform.Ads;
 using Vurko.Platform;
+using Vurko.Platform.Audio;
 using Vurko.Platform.Device;
+using Vurko.Platform.Diagnostics;
 using Vurko.Platform.Rendering;
 using Vurko.Platform.Storage;
 using Vurko.Platform.Tracing;
@@ -16,6 +19,9 @@ public static class Program
     public const int ExitOk = 0;
     public const int ExitNoDisplay = 1;
     public const int ExitBadCommandLine = 2;
+
+    /// <summary>A content file (a text table) is missing or broken: the game does not start on it.</summary>
+    public const int ExitBrokenContent = 1;
 
     public static int Main(string[] args)
     {
@@ -32,6 +38,12 @@ public static class Program
             Console.WriteLine(LaunchOptionsParser.Usage);
             return ExitOk;
         }
+        // Every file to be written is checked before the game starts, and before any is touched.
+        if (LaunchPaths.Check(options) is { } pathError)
+        {
+            Console.Error.WriteLine("vurko: " + pathError);
+            return ExitBadCommandLine;
+        }
         // Recorded input plays back on its recorded frame times, never the window's.
         if (options.ReplayPath != null) options.Headless = true;
         // Checked before anything starts, so a machine without a screen gets one clear line.
@@ -44,6 +56,24 @@ public static class Program
         if (options.Seed is { } seed) GameRandom.SetSeed(seed);
         if (options.Quality is { } quality) QualitySettings.SetQualityLevel(quality);
         BuildInfo.IsDevelopment = options.Development;
+
+        using var engine = new Engine();
+        try
+        {
+            GameScenes.Register(engine.Scenes);
+        }
+        catch (TextTableException e)
+        {
+            Console.Error.WriteLine("vurko: " + e.Message);
+            return ExitBrokenContent;
+        }
+        if (StartScene.Resolve(engine.Scenes, options, out string? sceneError) is not { } start)
+        {
+            Console.Error.WriteLine("vurko: " + sceneError);
+            Console.Error.WriteLine(LaunchOptionsParser.Usage);
+            return ExitBadCommandLine;
+        }
+
         Settings.Store = new SettingsStore(SettingsStore.DefaultFolder());
         // Textures and sounds made once are read back on the next start.
         AssetCache.Folder = CacheFolder.Default();
@@ -56,28 +86,49 @@ public static class Program
             _ => AdFill.Fill,
         });
 
-        using var engine = new Engine();
-        using var trace = options.TracePath != null ? TraceSink.ToFile(options.TracePath) : null;
+        using var trace = OpenTrace(options.TracePath);
         if (trace != null) engine.InstallTrace(trace);
+        using var soundRecording = OpenSoundRecording(options.AudioOutPath);
+        AudioMixer.Shared.Tap = soundRecording;
         try
         {
-            GameScenes.Register(engine.Scenes);
-            OpenStartScene(engine, options);
+            engine.Scenes.Open(start.Definition, start.Index);
             return options.Headless ? HeadlessRunner.Run(engine, options) : WindowHost.Run(engine, options);
         }
         finally
         {
+            AudioMixer.Shared.Tap = null;
             engine.InstallTrace(null);
         }
     }
 
-    static void OpenStartScene(Engine engine, LaunchOptions options)
+    // Checked at the start like the trace; a disk that fills up later stops only the recording.
+    static WavRecorder? OpenSoundRecording(string? path)
     {
-        string start = options.SceneIndex?.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            ?? options.SceneName
-            ?? GameScenes.StartScene;
-        if (!engine.Scenes.TryResolve(start, out int index, out var definition) || definition == null)
-            throw new ArgumentException($"No scene is called '{start}'.");
-        engine.Scenes.Open(definition, index);
+        if (path == null) return null;
+        try
+        {
+            return new WavRecorder(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), null, Log.Warn);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"the sound recording {path} cannot be written ({e.Message.ReplaceLineEndings(" ")}); playing on without it");
+            return null;
+        }
+    }
+
+    // Checked at the start; should it fail all the same, the game goes on without its trace.
+    static TraceSink? OpenTrace(string? path)
+    {
+        if (path == null) return null;
+        try
+        {
+            return TraceSink.ToFile(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"the trace {path} cannot be written ({e.Message.ReplaceLineEndings(" ")}); playing on without it");
+            return null;
+        }
     }
 }

@@ -26,7 +26,7 @@ public static class WindowHost
         // Multisampling belongs to the window and cannot follow a later change of quality.
         if (QualitySettings.Current.Msaa > 0) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.SetTraceLogLevel(BuildInfo.IsDevelopment ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        GlStartGuard.Install(BuildInfo.IsDevelopment ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width ?? DefaultWidth, options.Height ?? DefaultHeight, "Vurko");
         if (!Raylib.IsWindowReady())
         {
@@ -36,6 +36,8 @@ public static class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
+        // In the window a scene is built behind the loading screen, so its bar can follow the work.
+        engine.Scenes.DeterministicLoads = false;
         var renderer = new SceneRenderer();
         var breakdown = BuildInfo.IsDevelopment ? new FrameBreakdown() : null;
         renderer.Breakdown = breakdown;
@@ -45,14 +47,16 @@ public static class WindowHost
         int? lastFrame = options.Frames ?? (options.ScreenshotPath != null ? DefaultScreenshotFrames : null);
         bool focused = Raylib.IsWindowFocused();
         int frames = 0;
+        using var raylibShots = new RaylibScreenshotTrap();
         try
         {
             var clock = Stopwatch.StartNew();
             while (!Raylib.WindowShouldClose() && !HostEvents.QuitRequested)
             {
                 long start = clock.ElapsedTicks;
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-                bool saveShot = Raylib.IsKeyPressed(KeyboardKey.F12);
+                Input.KeyPresses.Sample();
+                if (Input.KeyPresses.Pressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+                bool saveShot = Input.KeyPresses.Pressed(KeyboardKey.F12);
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused)
                 {
@@ -71,9 +75,9 @@ public static class WindowHost
                 breakdown?.Mark(FrameBreakdown.Part.Ui);
                 frames++;
                 bool last = lastFrame is { } n && frames >= n;
-                if (saveShot) Screenshot.Save(PicturesFolder.NewScreenshotPath(DateTime.Now));
+                if (saveShot) Screenshot.SaveNew();
                 if (last && options.ScreenshotPath != null) Screenshot.Save(options.ScreenshotPath);
-                using (RaylibScreenshotTrap.When(saveShot)) Raylib.EndDrawing();
+                raylibShots.EndDrawing();
                 breakdown?.Mark(FrameBreakdown.Part.Present);
                 engine.EndFrame();
                 // A frame timed part by part waited on the card between parts: it is not a player's frame.

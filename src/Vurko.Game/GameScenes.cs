@@ -1,6 +1,8 @@
 using Vurko.Game.Content.Authoring;
 using Vurko.Game.Content;
 using Vurko.Game.Content.Scenes.House;
+using Vurko.Game.Content.Scenes.Loading;
+using Vurko.Game.Content.Scenes.Menu;
 using Vurko.Game.Content.Scenes.TestRoom;
 using Vurko.Game.Content.Texts;
 using Vurko.Platform.Scenes;
@@ -14,7 +16,7 @@ namespace Vurko.Game;
 public static class GameScenes
 {
     /// <summary>Where the program starts when the command line names no scene: an index or a name.</summary>
-    public static string StartScene => TestRoomScene.Name;
+    public static string StartScene => MainMenuScene.Name;
 
     public static void Register(SceneFlow flow)
     {
@@ -24,13 +26,16 @@ public static class GameScenes
         // The textures and the music take a while to make: make them all in the background while the
         // menu is up; a scene that needs one sooner waits only for that one.
         AssetWarmUp.Start();
-        // The scene list, by index. The menu and the loading screen are stand-ins that open the house.
-        flow.Add(StraightToHouse.Menu);
-        flow.Add(StraightToHouse.Loading);
+        // The scene list, by index.
+        flow.Add(MainMenuScene.Definition);
+        flow.Add(LoadingScene.Definition);
         flow.Add(HouseScene.Definition);
+        flow.Add(Content.Scenes.Van.VanScene.Definition);
+        flow.Add(Content.Scenes.FanBuilding.FanBuildingScene.Definition);
         flow.AddNamed(TestRoomScene.Definition);
         flow.AddNamed(Content.Scenes.DollStage.DollStageScene.Definition);
         flow.AddNamed(Content.Scenes.Gallery.GalleryScene.Definition);
         flow.AddNamed(Content.Scenes.Playground.PlaygroundScene.Definition);
+        flow.AddNamed(Content.Scenes.Puzzles.PuzzlesScene.Definition);
     }
 }

@@ -45,6 +45,37 @@ public sealed class Engine : IDisposable, ITraceContext
     /// <summary>Frame step 3: devices are sampled and actions updated here.</summary>
     public event Action? SampleDevices;
 
+    /// <summary>
+    /// True while a full-screen ad covers the game, as a phone's game is held under one: no scaled
+    /// time passes, no input reaches the actions, and the scene's per-frame calls, sequences, physics,
+    /// agents and animations wait. Only the objects under <see cref="HeldFor"/> (the ad card) run.
+    /// </summary>
+    public bool IsHeld { get; private set; }
+
+    /// <summary>What still runs while the game is held, or null.</summary>
+    public GameObject? HeldFor { get; private set; }
+
+    /// <summary>Holds the game still; <paramref name="keeper"/> and its children go on running.</summary>
+    public void Hold(GameObject? keeper)
+    {
+        IsHeld = true;
+        HeldFor = keeper;
+    }
+
+    public void Release()
+    {
+        IsHeld = false;
+        HeldFor = null;
+    }
+
+    /// <summary>Whether the component gets its calls this frame: always, unless the game is held and it is not part of the keeper.</summary>
+    internal bool Runs(Component c)
+    {
+        if (!IsHeld) return true;
+        var keeper = HeldFor;
+        return keeper != null && !keeper.IsDestroyed && (c.GameObject == keeper || c.Transform.IsChildOf(keeper.Transform));
+    }
+
     /// <summary>Frames run since the program started.</summary>
     public long Frame => Clock.FrameCount;
 
@@ -61,9 +92,9 @@ public sealed class Engine : IDisposable, ITraceContext
         if (current != this) MakeCurrent();
         Clock.NextFrame();
         Scenes.ApplyPending();
-        Clock.Advance(frameSeconds);
+        Clock.Advance(frameSeconds, IsHeld);
         SampleDevices?.Invoke();
-        Input.Update();
+        Input.Update(IsHeld);
         var scene = Scenes.Active;
         scene.RunStarts();
         scene.RunPhysics();

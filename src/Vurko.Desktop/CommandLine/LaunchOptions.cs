@@ -36,6 +36,9 @@ public sealed class LaunchOptions
 
     public string? RecordPath { get; set; }
 
+    /// <summary>Write what the mixer plays here, as WAV.</summary>
+    public string? AudioOutPath { get; set; }
+
     public AdsMode? Ads { get; set; }
 
     /// <summary>A development build: test-mode ads, debug keys and debug drawing.</summary>

@@ -25,6 +25,7 @@ public static class LaunchOptionsParser
         new("--trace", "PATH", "write what happens, one JSON object a line, to PATH", (o, v) => FilePath(v, p => o.TracePath = p)),
         new("--replay", "PATH", "play back input recorded with --record", (o, v) => FilePath(v, p => o.ReplayPath = p)),
         new("--record", "PATH", "record the input to PATH", (o, v) => FilePath(v, p => o.RecordPath = p)),
+        new("--audio-out", "PATH.wav", "write what the game plays to a WAV file (also headless)", (o, v) => FilePath(v, p => o.AudioOutPath = p)),
         new("--ads", "fill|nofill|offline", "how the ad network behaves", SetAds),
         new("--dev", null, "development build: test ads, debug keys and debug drawing", (o, _) => Switch(() => o.Development = true)),
         new("--level", "0-3", "store the difficulty level", (o, v) => Number(v, 0, 3, n => o.Level = n)),
@@ -43,13 +44,13 @@ public static class LaunchOptionsParser
             string arg = args[i];
             if (arg == "-h") arg = "--help";
             if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
-                return LaunchParseResult.Fail($"unexpected argument '{arg}'");
+                return LaunchParseResult.Fail($"unexpected argument '{Shown(arg)}'");
 
             int equals = arg.IndexOf('=');
             string name = equals < 0 ? arg : arg[..equals];
             string? value = equals < 0 ? null : arg[(equals + 1)..];
             var option = Find(name);
-            if (option == null) return LaunchParseResult.Fail($"unknown option '{name}'");
+            if (option == null) return LaunchParseResult.Fail($"unknown option '{Shown(name)}'");
             if (!seen.Add(name)) return LaunchParseResult.Fail($"{name} is given twice");
 
             if (option.ValueName == null)
@@ -71,6 +72,19 @@ public static class LaunchOptionsParser
         return LaunchParseResult.Ok(result);
     }
 
+    /// <summary>A word of the command line as an error line shows it: control characters spelled out, so the line stays one line.</summary>
+    internal static string Shown(string word)
+    {
+        if (!word.Any(char.IsControl)) return word;
+        var text = new StringBuilder(word.Length + 8);
+        foreach (char c in word)
+        {
+            if (char.IsControl(c)) text.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}");
+            else text.Append(c);
+        }
+        return text.ToString();
+    }
+
     static LaunchOption? Find(string name)
     {
         foreach (var option in options)
@@ -87,7 +101,7 @@ public static class LaunchOptionsParser
     static string? Number(string text, int min, int max, Action<int> set)
     {
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
-            return $"wants a whole number, not '{text}'";
+            return $"wants a whole number, not '{Shown(text)}'";
         if (n < min || n > max)
             return max == int.MaxValue ? $"wants {min} or more, not {n}" : $"wants {min} to {max}, not {n}";
         set(n);
@@ -106,7 +120,7 @@ public static class LaunchOptionsParser
         if (text.Length > 0 && text.All(char.IsAsciiDigit))
             return Number(text, 0, 999, n => o.SceneIndex = n);
         if (text.Length == 0 || !char.IsAsciiLetter(text[0]) || !text.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.'))
-            return $"wants a scene number or name, not '{text}'";
+            return $"wants a scene number or name, not '{Shown(text)}'";
         o.SceneName = text;
         return null;
     }
@@ -120,7 +134,7 @@ public static class LaunchOptionsParser
             "offline" => AdsMode.Offline,
             _ => null,
         };
-        if (mode == null) return $"wants fill, nofill or offline, not '{text}'";
+        if (mode == null) return $"wants fill, nofill or offline, not '{Shown(text)}'";
         o.Ads = mode;
         return null;
     }

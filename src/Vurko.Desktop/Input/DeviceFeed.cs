@@ -13,7 +13,7 @@ namespace Vurko.Desktop.Input;
 /// look, where the mouse (and the right stick) reach the game as a finger dragging on the right half
 /// of the screen while the on-screen controls show, and touch, where the mouse is one finger.
 /// </summary>
-public sealed class DeviceFeed : IHostLayer
+public sealed class DeviceFeed : IHostLayer, IDisposable
 {
     /// <summary>The two fingers mouse look plays in turn; well away from the ids the touch mode uses.</summary>
     const int LookFingerA = 100;
@@ -53,13 +53,21 @@ public sealed class DeviceFeed : IHostLayer
             Screen.Width = w;
             Screen.Height = h;
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.F2))
+        if (KeyPresses.Pressed(KeyboardKey.F2))
         {
             ControlMode.Toggle();
             TouchOverlay.Visible = ControlMode.IsTouch;
         }
 
+        // A key that went down and up again since the last frame is in the window's queue of presses
+        // only: fed down first, it still counts once.
+        var presses = KeyPresses.All;
+        for (int i = 0; i < presses.Count; i++)
+        {
+            if (KeyNames.Find(presses[i]) is { } pressedName) input.SetKey(pressedName, true);
+        }
         foreach (var (key, name) in KeyNames.All) input.SetKey(name, Raylib.IsKeyDown(key));
+        MouseClicks.Sample();
         FeedMouse(input);
         FeedGamepad(input);
 
@@ -71,9 +79,16 @@ public sealed class DeviceFeed : IHostLayer
     {
         input.SetMousePosition(Raylib.GetMousePosition());
         input.AddMouseDelta(Raylib.GetMouseDelta());
-        input.SetMouseButton("leftButton", Raylib.IsMouseButtonDown(MouseButton.Left));
-        input.SetMouseButton("rightButton", Raylib.IsMouseButtonDown(MouseButton.Right));
-        input.SetMouseButton("middleButton", Raylib.IsMouseButtonDown(MouseButton.Middle));
+        FeedButton(input, "leftButton", MouseButton.Left);
+        FeedButton(input, "rightButton", MouseButton.Right);
+        FeedButton(input, "middleButton", MouseButton.Middle);
+    }
+
+    // A click shorter than a frame goes down and up here, and the button still counts one press.
+    static void FeedButton(InputDevices input, string name, MouseButton button)
+    {
+        if (MouseClicks.Pressed(button)) input.SetMouseButton(name, true);
+        input.SetMouseButton(name, Raylib.IsMouseButtonDown(button));
     }
 
     static void FeedGamepad(InputDevices input)
@@ -131,7 +146,9 @@ public sealed class DeviceFeed : IHostLayer
             skipNextDelta = false;
         }
         // Screen pixels grow downward; a finger's y grows upward, so moving the mouse up looks up.
-        var drag = new Vector2(delta.X, -delta.Y) + input.Gamepad.RightStick.Value * StickLookSpeed * Raylib.GetFrameTime();
+        // The stick turns by its tilt over the frame's time; both then reach the game's look as one finger.
+        float dt = engine.Clock.DeltaTime;
+        var drag = MouseLookDrag.ToFinger(new Vector2(delta.X, -delta.Y) + input.Gamepad.RightStick.Value * StickLookSpeed * dt, dt);
         var rest = new Vector2(w / 2 + LookFingerReach, h * 0.5f);
         if (!lookFingerDown)
         {
@@ -184,4 +201,6 @@ public sealed class DeviceFeed : IHostLayer
     }
 
     public void Draw(int width, int height) { }
+
+    public void Dispose() => MouseClicks.Close();
 }

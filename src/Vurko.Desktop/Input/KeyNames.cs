@@ -7,6 +7,16 @@ internal static class KeyNames
 {
     public static readonly (KeyboardKey Key, string Name)[] All = Build();
 
+    /// <summary>The control name of a window key, or null for a key the game has no name for.</summary>
+    public static string? Find(KeyboardKey key)
+    {
+        foreach (var (k, name) in All)
+        {
+            if (k == key) return name;
+        }
+        return null;
+    }
+
     static (KeyboardKey, string)[] Build()
     {
         var list = new List<(KeyboardKey, string)>();

@@ -30,6 +30,7 @@ internal sealed class SceneRenderer : IDisposable
     readonly StaticBatcher batcher = new();
     readonly DrawQueue solid = new();
     readonly DrawQueue transparent = new();
+    readonly DrawQueue held = new();
     MeshRenderer[] outlined = new MeshRenderer[16];
     int outlinedCount;
     long frame;
@@ -109,6 +110,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawOutlined(vw, vh, view, proj);
         particles.Draw(world.ParticleSystems, camera.Transform.Right, camera.Transform.Up);
         DrawTransparent(viewProj);
+        DrawHeld(viewProj);
         Labels.Draw(world.Labels, frame);
         End3D();
         if (stats != null)
@@ -133,10 +135,22 @@ internal sealed class SceneRenderer : IDisposable
         outlinedCount = 0;
         solid.Clear();
         transparent.Clear();
+        held.Clear();
         var renderers = world.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
+            if (r.InHand)
+            {
+                // Never batched: it goes with the view, and it is drawn over the world.
+                if (r.Mesh == null) continue;
+                var hand = r.SharedMaterials;
+                for (int m = 0; m < hand.Length; m++)
+                {
+                    if (hand[m] != null) held.Add(r, m, Vector3.DistanceSquared(r.Bounds.Center, eye));
+                }
+                continue;
+            }
             // Every renderer is visited, seen or not, so the batches know who is still there.
             if (batcher.Visit(r, frame)) continue;
             var mesh = r.Mesh;
@@ -231,6 +245,30 @@ internal sealed class SceneRenderer : IDisposable
         }
         pass.End();
         Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>
+    /// What the player holds, over the world: its depth is squeezed into the front hundredth of the
+    /// range, so it stays whole against itself and in front of any wall it would reach into.
+    /// </summary>
+    void DrawHeld(in Matrix4x4 viewProj)
+    {
+        if (held.Count == 0) return;
+        held.SortFrontToBack();
+        var front = Matrix4x4.Identity;
+        front.M33 = 0.01f;
+        front.M43 = -0.99f;
+        Rlgl.DisableColorBlend();
+        pass.Begin(viewProj * front);
+        for (int i = 0; i < held.Count; i++)
+        {
+            var item = held[i];
+            var r = item.Renderer!;
+            var material = r.SharedMaterials[item.Slot];
+            if (r.Mesh != null && material != null) DrawMesh(r, r.Mesh, material);
+        }
+        pass.End();
+        Rlgl.EnableColorBlend();
     }
 
     void DrawMesh(MeshRenderer r, Vurko.Platform.Rendering.Mesh mesh, Material material) =>

@@ -18,7 +18,16 @@ public sealed class RecordingLayer : IHostLayer, IDisposable
     {
         engine = context.Engine;
         if (context.Options.RecordPath is not { } path) return;
-        recorder = InputRecorder.ToFile(engine.Input, path);
+        try
+        {
+            recorder = InputRecorder.ToFile(engine.Input, path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Checked at the start; should it fail all the same, the game goes on unrecorded.
+            Log.Warn($"the recording {path} cannot be written ({e.Message.ReplaceLineEndings(" ")}); playing on without it");
+            return;
+        }
         if (context.Options.Seed == null) Log.Warn("--record without --seed: the doll and the scares will not repeat when this input is played back");
     }
 

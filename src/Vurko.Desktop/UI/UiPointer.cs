@@ -43,7 +43,7 @@ public sealed class UiPointer
 
         var position = Raylib.GetMousePosition();
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
-        bool tapped = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        bool tapped = Input.MouseClicks.Pressed(MouseButton.Left);
         if (!down && (held || tapped))
         {
             ui.PointerDown(id, position);

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Player;
+using Vurko.Game;
 using Vurko.Platform.Animation;
 using Vurko.Platform.Mathematics;
 using Vurko.Platform.Navigation;
 using Vurko.Platform.Physics;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.Timing;
-using Vurko.Platform.Tracing;
 
 namespace Doll;
 
@@ -60,8 +60,25 @@ public class DollIA : Component
     /// <summary>Where the doll goes to look after the player hid; its own mark, so no patrol point is moved.</summary>
     public Transform? hidePoint;
 
+    /// <summary>What the doll is doing; the public flags above are what others read of it.</summary>
+    enum Mode
+    {
+        /// <summary>Walking to a patrol point.</summary>
+        Patrol,
+        /// <summary>Standing at a reached point, looking around.</summary>
+        Pause,
+        /// <summary>After the player.</summary>
+        Chase,
+        /// <summary>On its way to where the player hid.</summary>
+        Search,
+        /// <summary>Walking where a noise, a door or the story sent it.</summary>
+        Scripted,
+    }
+
     readonly List<HideScripts> hidingPlaces = new();
     int playerMask;
+    Mode mode = Mode.Patrol;
+    Coroutine? lookAround;
 
     protected override void Start()
     {
@@ -90,6 +107,7 @@ public class DollIA : Component
 
     protected override void Update()
     {
+        Reconcile();
         ArrivalCheck();
         ChaseStep();
         SightTest();
@@ -97,6 +115,32 @@ public class DollIA : Component
     }
 
     Vector3 PlayerPosition => playerController.Transform.Position;
+
+    // ---- the mode, and every change of it ----
+
+    /// <summary>
+    /// The one place the mode changes. Leaving the look-around ends its wait (and only that one);
+    /// the flags others read follow the mode.
+    /// </summary>
+    void Enter(Mode next)
+    {
+        if (mode == Mode.Pause && next != Mode.Pause && lookAround != null)
+        {
+            StopCoroutine(lookAround);
+            lookAround = null;
+        }
+        mode = next;
+        IsFollowingPlayer = next == Mode.Chase;
+        HideOnFollow = next == Mode.Search;
+    }
+
+    // Others write the chase flag directly (a story trigger ends a chase, a test starts one): the
+    // mode follows them.
+    void Reconcile()
+    {
+        if (IsFollowingPlayer && mode != Mode.Chase) Enter(Mode.Chase);
+        else if (!IsFollowingPlayer && mode == Mode.Chase) Enter(Mode.Patrol);
+    }
 
     Vector3 Eye(Vector3 feet) => feet + new Vector3(0f, eyeHeight, 0f);
 
@@ -109,13 +153,11 @@ public class DollIA : Component
         if ((!near && !AtPathEnd()) || agent.IsStopped) return;
         agent.IsStopped = true;
         animator.SetInteger(MoveParameter, 0);
-        StartCoroutine(LookAround());
-        if (HideOnFollow)
-        {
-            // At the hiding place: the chase music gives way to the ambient.
-            HideOnFollow = false;
-            MusicController.Instance?.PlayAmbientSound();
-        }
+        bool atHidingPlace = mode == Mode.Search;
+        Enter(Mode.Pause);
+        lookAround = StartCoroutine(LookAround());
+        // At the hiding place: the chase music gives way to the ambient.
+        if (atHidingPlace) MusicController.Instance?.PlayAmbientSound();
     }
 
     // A point the doll cannot come within a metre of (up on a shelf, behind a rail) still counts
@@ -125,6 +167,7 @@ public class DollIA : Component
     IEnumerator<Wait> LookAround()
     {
         yield return Wait.Seconds(StoppedTime);
+        lookAround = null;
         if (IsFollowingPlayer) yield break;
         dollIK.Enabled = true;
         SetPathToGo();
@@ -171,7 +214,7 @@ public class DollIA : Component
         atackByTime = 0f;
         animator.SetLayerWeight(StabLayer, 1f);
         animator.SetTrigger(StabTrigger);
-        Trace.Emit("doll.stab", "lives", lives.LifeCount);
+        GameTrace.DollStab.Emit(lives.LifeCount);
         health.Damage();
     }
 
@@ -203,7 +246,7 @@ public class DollIA : Component
     void Seen()
     {
         bool started = !IsFollowingPlayer;
-        IsFollowingPlayer = true;
+        Enter(Mode.Chase);
         IsInView = true;
         if (started) ChaseBegins("sight");
         if (!SeePlayerEffect) return;
@@ -218,10 +261,10 @@ public class DollIA : Component
     {
         viewOutIncrement = 0;
         SeePlayerEffect = true;
-        IsFollowingPlayer = false;
+        Enter(Mode.Patrol);
         WallkSpeed = DefaultSpeed;
         animator.Speed = 1f;
-        Trace.Emit("doll.giveup", "cause", "lost");
+        GameTrace.DollGiveUp.Emit("lost");
         SetPathToGo();
         MusicController.Instance?.PlayAmbientSound();
     }
@@ -231,7 +274,7 @@ public class DollIA : Component
         if (IsFollowingPlayer || playerController.IsHidding) return;
         if (Vector3.Distance(Transform.Position, PlayerPosition) > distanceToCheckPlayer) return;
         // Felt, not seen: through walls and behind its back.
-        IsFollowingPlayer = true;
+        Enter(Mode.Chase);
         SeePlayerEffect = false;
         ChaseBegins("proximity");
         soundDoll.DollEffect();
@@ -240,13 +283,9 @@ public class DollIA : Component
         atackByTime = (float)timeAtack;
     }
 
-    void ChaseBegins(string cause)
-    {
-        // Found again on the way to a hiding place: that walk is over, and its arrival must not
-        // bring the ambient music back in the middle of a later patrol.
-        HideOnFollow = false;
-        Trace.Emit("doll.chase", "cause", cause);
-    }
+    // Found again on the way to a hiding place, that walk is over (the mode says so), and its arrival
+    // must not bring the ambient music back in the middle of a later patrol.
+    static void ChaseBegins(string cause) => GameTrace.DollChase.Emit(cause);
 
     static float Angle(Vector3 a, Vector3 b)
     {
@@ -275,11 +314,10 @@ public class DollIA : Component
             playerController.IsHidding = true;
             hidePoint!.Position = PointHide;
             CurrentTarget = hidePoint;
-            IsFollowingPlayer = false;
-            HideOnFollow = true;
+            Enter(Mode.Search);
             SeePlayerEffect = true;
-            Trace.Emit("doll.giveup", "cause", "hide");
-            Trace.Emit("doll.target", "object", hidePoint.Name, "why", "hide");
+            GameTrace.DollGiveUp.Emit("hide");
+            GameTrace.DollTarget.Emit(hidePoint.Name, "hide");
             return;
         }
         playerController.IsHidding = !IsInView;
@@ -287,9 +325,10 @@ public class DollIA : Component
 
     // ---- what others call ----
 
-    /// <summary>Off to a fresh random patrol point of the player's floor, walking. A pause still waiting goes on.</summary>
+    /// <summary>Off to a fresh random patrol point of the player's floor, walking.</summary>
     public void SetPathToGo()
     {
+        Enter(Mode.Patrol);
         animator.SetInteger(MoveParameter, 1);
         var next = PathDoll.Instance?.GetPath();
         if (next != null) CurrentTarget = next;
@@ -298,7 +337,7 @@ public class DollIA : Component
         agent.StoppingDistance = 0f;
         animator.Speed = 1f;
         agent.Speed = WallkSpeed;
-        if (CurrentTarget != null) Trace.Emit("doll.target", "object", CurrentTarget.Name, "why", "patrol");
+        if (CurrentTarget != null) GameTrace.DollTarget.Emit(CurrentTarget.Name, "patrol");
     }
 
     /// <summary>
@@ -308,14 +347,14 @@ public class DollIA : Component
     public void SetNewPath(Transform path, string why = "lure")
     {
         if (IsFollowingPlayer) return;
+        Enter(Mode.Scripted);
         CurrentTarget = path;
         agent.SetDestination(path.Position);
         animator.SetInteger(MoveParameter, 1);
         agent.IsStopped = false;
         agent.StoppingDistance = 0f;
         animator.Speed = 1f;
-        StopAllCoroutines();
-        Trace.Emit("doll.target", "object", path.Name, "why", why);
+        GameTrace.DollTarget.Emit(path.Name, why);
     }
 
     /// <summary>
@@ -324,11 +363,12 @@ public class DollIA : Component
     /// </summary>
     public void ResetSettings()
     {
-        if (IsFollowingPlayer) Trace.Emit("doll.giveup", "cause", "revive");
+        if (IsFollowingPlayer) GameTrace.DollGiveUp.Emit("revive");
         // Put back at its respawn point it sees nothing yet, so the player's next hiding place works.
         IsInView = false;
         animator.SetLayerWeight(StabLayer, 0f);
         atackByTime = 0f;
+        if (mode == Mode.Chase) Enter(Mode.Patrol);
         IsFollowingPlayer = false;
         SeePlayerEffect = true;
         WallkSpeed = DefaultSpeed;

@@ -1,8 +1,8 @@
 using _Idioma;
+using Vurko.Game;
 using Vurko.Platform.Ads;
 using Vurko.Platform.Device;
 using Vurko.Platform.Scenes;
-using Vurko.Platform.Tracing;
 using Vurko.Platform.UI;
 
 /// <summary>
@@ -29,7 +29,7 @@ public class ADS : Component, IAdsInitializationListener, IAdsLoadListener, IAds
         if (!Alive(Instance)) Instance = this;
         else if (Instance != this) Destroy(this);
         bool testMode = BuildInfo.IsDevelopment;
-        Trace.Emit("ad", "action", "init", "placement", "", "state", testMode ? "test" : "live");
+        GameTrace.Ad.Emit("init", "", testMode ? "test" : "live");
         Advertisement.Initialize(GoogleID, testMode, this);
     }
 
@@ -80,7 +80,7 @@ public class ADS : Component, IAdsInitializationListener, IAdsLoadListener, IAds
 
     public void OnAdLoaded(string placementId)
     {
-        Trace.Emit("ad", "action", "loaded", "placement", placementId, "state", "");
+        GameTrace.Ad.Emit("loaded", placementId, "");
         if (placementId == Rewarded_ID) LoadingRevive(true);
     }
 
@@ -88,7 +88,7 @@ public class ADS : Component, IAdsInitializationListener, IAdsLoadListener, IAds
 
     public void OnShowComplete(string placementId, AdsShowCompletionState state)
     {
-        Trace.Emit("ad", "action", "complete", "placement", placementId, "state", state.ToString());
+        GameTrace.Ad.Emit("complete", placementId, state.ToString());
         // Skipped or watched, the player gets the revive.
         if (placementId == Rewarded_ID) GameManager.Instance!.Revive();
     }
@@ -100,8 +100,8 @@ public class ADS : Component, IAdsInitializationListener, IAdsLoadListener, IAds
     public void OnShowClick(string placementId) { }
 
     static void Request(string action, string placementId) =>
-        Trace.Emit("ad", "action", action, "placement", placementId, "state", "");
+        GameTrace.Ad.Emit(action, placementId, "");
 
     static void Failed(string placementId, string error) =>
-        Trace.Emit("ad", "action", "failed", "placement", placementId, "state", error);
+        GameTrace.Ad.Emit("failed", placementId, error);
 }

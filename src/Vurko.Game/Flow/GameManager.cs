@@ -1,8 +1,8 @@
 using Doll;
 using Player;
+using Vurko.Game;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.Timing;
-using Vurko.Platform.Tracing;
 
 /// <summary>
 /// Holds whether the game is over and brings the player back after a rewarded ad: the game-over
@@ -39,7 +39,7 @@ public class GameManager : Component
     /// <summary>Brings the player back. It asks nothing: started while the game is not over, it still respawns and refills.</summary>
     public void Revive()
     {
-        Trace.Emit("revive");
+        GameTrace.Revive.Emit();
         StartCoroutine(ReviveSequence());
     }
 

@@ -41,8 +41,6 @@ public class LevelManager : LevelSettings
     protected override void Start()
     {
         int level = GetLevel();
-        // A level written by other means than the menu plays with the scene's own values.
-        if (level < 0 || level > Hardest) return;
         var p = playerSettings[level];
         PlayerController.Instance!.runSpeed = p.RunSpeed;
         PlayerController.Instance.WallkSpeed = p.WallkSpeed;

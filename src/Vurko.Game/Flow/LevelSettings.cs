@@ -1,3 +1,4 @@
+using Vurko.Platform.Diagnostics;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.Storage;
 
@@ -15,6 +16,17 @@ public class LevelSettings : Component
         if (level >= 0 && level <= Hardest) Settings.SetInt(SettingKey, level);
     }
 
-    /// <summary>The stored level; 0 on a first run.</summary>
-    protected int GetLevel() => Settings.GetInt(SettingKey, 0);
+    /// <summary>
+    /// The stored level; 0 on a first run. A level that is not one of the four (written by hand, or
+    /// by an older build) plays as easy, with one warning.
+    /// </summary>
+    protected int GetLevel()
+    {
+        if (!Settings.HasKey(SettingKey)) return 0;
+        int level = Settings.GetInt(SettingKey, int.MinValue);
+        if (level >= 0 && level <= Hardest) return level;
+        string stored = level == int.MinValue ? Settings.GetString(SettingKey) : level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Log.WarnOnce("level:" + stored, $"the stored difficulty \"{SettingKey}\" is '{stored}', not 0 to {Hardest}; playing at 0");
+        return 0;
+    }
 }

@@ -1,6 +1,6 @@
+using Vurko.Game;
 using Vurko.Platform.Audio;
 using Vurko.Platform.Scenes;
-using Vurko.Platform.Tracing;
 
 /// <summary>
 /// The one music player of a gameplay scene: the ambient music while the doll patrols, the chase
@@ -40,14 +40,14 @@ public class MusicController : Component
     /// <summary>Silence; the clip stays assigned.</summary>
     public void StopMusic()
     {
-        Trace.Emit("music", "action", "stop");
+        GameTrace.Music.Emit("stop");
         audioSource.Stop();
     }
 
     /// <summary>Holds the music where it is, or lets it go on. A stopped source stays silent.</summary>
     public void PauseMusic(bool _paused)
     {
-        Trace.Emit("music", "action", _paused ? "pause" : "resume");
+        GameTrace.Music.Emit(_paused ? "pause" : "resume");
         if (_paused) audioSource.Pause();
         else audioSource.UnPause();
     }
@@ -55,14 +55,14 @@ public class MusicController : Component
     /// <summary>Stops the music and plays the game-over sting once; the assigned clip stays for the revive.</summary>
     public void SoundGameOver()
     {
-        Trace.Emit("music", "action", "gameover");
+        GameTrace.Music.Emit("gameover");
         audioSource.Stop();
         audioSource.PlayOneShot(clipGameOver);
     }
 
     void Switch(AudioClip clip, string action)
     {
-        Trace.Emit("music", "action", action);
+        GameTrace.Music.Emit(action);
         audioSource.Stop();
         audioSource.Clip = clip;
         audioSource.Play();

@@ -10,8 +10,8 @@ public class BlinkEye : Component
     public const float ShortestGap = 2f;
     public const float LongestGap = 4.5f;
 
-    // Switched off, the eye stops; switched on again, it starts over with a fresh wait.
-    protected override void OnEnable() => StartCoroutine(Blink());
+    // One loop for the eye's whole life: switching the component off and on starts no second one.
+    protected override void Start() => StartCoroutine(Blink());
 
     IEnumerator<Wait> Blink()
     {

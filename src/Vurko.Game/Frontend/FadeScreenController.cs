@@ -1,8 +1,8 @@
 using Player;
+using Vurko.Game;
 using Vurko.Platform.Animation;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.Timing;
-using Vurko.Platform.Tracing;
 
 /// <summary>
 /// The black that covers and uncovers the screen. While it moves the player is held still; two
@@ -42,7 +42,7 @@ public class FadeScreenController : Component
 
     IEnumerator<Wait> Fade(string trigger, string action)
     {
-        Trace.Emit("fade", "action", action);
+        GameTrace.Fade.Emit(action);
         // A screen with no player (a menu) only fades.
         bool player = Alive(InputController.Instance);
         if (player) InputController.Instance!.ShowControls(false);

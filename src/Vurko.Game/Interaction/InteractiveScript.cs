@@ -1,9 +1,9 @@
 using Player;
+using Vurko.Game;
 using Vurko.Platform.Diagnostics;
 using Vurko.Platform.Physics;
 using Vurko.Platform.Rendering;
 using Vurko.Platform.Scenes;
-using Vurko.Platform.Tracing;
 
 namespace Interaction;
 
@@ -49,7 +49,7 @@ public class InteractiveScript : Component
             ShowUIInteractive(true);
             if (Pressed())
             {
-                Trace.Emit("interact", "object", target.Name, "kind", "object");
+                GameTrace.Interact.Emit(target.Name, "object");
                 fixture.OnInteract();
             }
         }
@@ -62,7 +62,7 @@ public class InteractiveScript : Component
             ShowUIInteractive(true);
             if (Pressed())
             {
-                Trace.Emit("interact", "object", target.Name, "kind", "item");
+                GameTrace.Interact.Emit(target.Name, "item");
                 item.ItemAction();
             }
         }
@@ -70,7 +70,17 @@ public class InteractiveScript : Component
         if (!usable) ShowUIInteractive(false);
     }
 
-    protected void ShowUIInteractive(bool _Hand) => HandObj.SetActive(_Hand);
+    // The hand shows only over a clear view: not from a hiding place, nor through the inventory, the
+    // game-over screen or an ad card, all of which take the on-screen controls away or hold the game.
+    protected void ShowUIInteractive(bool _Hand) => HandObj.SetActive(_Hand && ViewIsClear());
+
+    /// <summary>Nothing covers the player's view: the on-screen controls are up and no ad is on screen.</summary>
+    public static bool ViewIsClear()
+    {
+        if (Vurko.Platform.Ads.Advertisement.IsShowing) return false;
+        var input = InputController.Instance;
+        return !Alive(input) || input!.Controllers.ActiveInHierarchy;
+    }
 
     static bool Pressed() => InputController.Instance?.Interact() ?? false;
 }

@@ -1,6 +1,6 @@
+using Vurko.Game;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.Timing;
-using Vurko.Platform.Tracing;
 using Vurko.Platform.UI;
 
 namespace Interaction;
@@ -30,7 +30,7 @@ public class MessageController : Component
     /// <summary>Shows the text at once; the panel closes by itself.</summary>
     public void ShowMessage(string txt)
     {
-        Trace.Emit("message", "text", txt);
+        GameTrace.Message.Emit(txt);
         StartCoroutine(ShowMessageEnumerator(txt));
     }
 

@@ -1,9 +1,9 @@
 using _Idioma;
 using Interaction;
+using Vurko.Game;
 using Vurko.Platform.Audio;
 using Vurko.Platform.Diagnostics;
 using Vurko.Platform.Scenes;
-using Vurko.Platform.Tracing;
 using Vurko.Platform.UI;
 
 namespace _Inventory;
@@ -72,7 +72,7 @@ public class Inventory : Component
         picture.PreserveAspect = true;
         ItemLabel(frame).Text = itens_Idioma.GetText(itemScriptable.ID);
         if (itens.Count == 4) IsFull = true;
-        Trace.Emit("item.added", "id", itemScriptable.ID, "count", itens.Count);
+        GameTrace.ItemAdded.Emit(itemScriptable.ID, itens.Count);
         return true;
     }
 
@@ -100,7 +100,7 @@ public class Inventory : Component
         slots.RemoveAt(i);
         itens.RemoveAt(i);
         if (itens.Count <= 3) IsFull = false;
-        Trace.Emit("item.used", "id", ID, "count", itens.Count);
+        GameTrace.ItemUsed.Emit(ID, itens.Count);
         return true;
     }
 

@@ -1,8 +1,8 @@
 using _Inventory;
+using Vurko.Game;
 using Vurko.Platform.Audio;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.Timing;
-using Vurko.Platform.Tracing;
 using Vurko.Platform.UI;
 
 namespace Player;
@@ -40,6 +40,7 @@ public class Health : Component
     Image bloodImage = null!;
     Coroutine? bloodEffect;
     Coroutine? gameOverIn;
+    Coroutine? gameOverOut;
 
     protected override void Awake()
     {
@@ -66,13 +67,13 @@ public class Health : Component
         yield return Wait.Seconds(0.25f);
         if (LifeCount <= 0) yield break;
         LifeCount -= 1;
-        Trace.Emit("life.lost", "lives", LifeCount);
+        GameTrace.LifeLost.Emit(LifeCount);
         // One splash at a time, also while the first is still waiting to show.
         if (!IsBlood && (bloodEffect == null || bloodEffect.IsDone)) bloodEffect = StartCoroutine(BloodEffect());
         onDamage?.Invoke();
         if (LifeCount != 0) yield break;
 
-        Trace.Emit("gameover");
+        GameTrace.GameOver.Emit();
         // Scenes without the game's flow (a test room) still let the player die.
         if (Alive(GameManager.Instance)) GameManager.Instance!.IsGameOver = true;
         if (Alive(Inventory.Instance)) Inventory.Instance!.Show(false);
@@ -80,6 +81,8 @@ public class Health : Component
         // The fall starts from standing height.
         if (playerController.IsCrouched) playerController.StartCoroutine(playerController._ICrouch());
         GetComponent<PlayerAnimation>()!.Die();
+        // A fade-out left from an earlier game over would pull this screen down again.
+        StopCoroutine(gameOverOut);
         gameOverIn = StartCoroutine(ShowGameOver());
         if (Alive(ADS.Instance)) ADS.Instance!.LoadingRevive(false);
     }
@@ -134,12 +137,16 @@ public class Health : Component
         }
     }
 
-    /// <summary>Bound in the scene: fades the game-over screen away.</summary>
+    /// <summary>
+    /// Bound in the scene: fades the game-over screen away. While that screen is still on its way
+    /// (its two seconds' wait or its fade-in) the dead player needs it, with its revive and menu
+    /// buttons, so it comes all the same and the call is let go.
+    /// </summary>
     public void HideUIGameOver()
     {
-        // The fade-in would fight it for the alpha.
-        StopCoroutine(gameOverIn);
-        StartCoroutine(HideGameOverFade());
+        if (gameOverIn is { IsDone: false }) return;
+        StopCoroutine(gameOverOut);
+        gameOverOut = StartCoroutine(HideGameOverFade());
     }
 
     IEnumerator<Wait> HideGameOverFade()

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Interaction;
+using Vurko.Game;
 using Vurko.Platform.Audio;
 using Vurko.Platform.Mathematics;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.Timing;
-using Vurko.Platform.Tracing;
 using Vurko.Platform.UI;
 
 namespace Player;
@@ -79,7 +79,7 @@ public class HideScripts : Component, IObjectInteractive
             torchWasOut[i] = LanternaObjects[i].ActiveSelf;
             LanternaObjects[i].SetActive(false);
         }
-        Trace.Emit("hide.enter", "object", Name, "hidden", PlayerController.Instance!.IsHidding);
+        GameTrace.HideEnter.Emit(Name, PlayerController.Instance!.IsHidding);
     }
 
     protected override void Update()
@@ -107,6 +107,6 @@ public class HideScripts : Component, IObjectInteractive
         {
             if (torchWasOut[i]) LanternaObjects[i].SetActive(true);
         }
-        Trace.Emit("hide.exit", "object", Name, "hidden", false);
+        GameTrace.HideExit.Emit(Name, false);
     }
 }

@@ -131,6 +131,7 @@ public sealed class BuiltInAdNetwork : IAdNetwork
         showListener = null;
         Report(AdReportKind.ShowComplete, listener, show.PlacementId, (int)state);
         Presenter?.Dismiss(show);
+        engine?.Release();
     }
 
     internal void Clicked(AdShow show)
@@ -167,6 +168,7 @@ public sealed class BuiltInAdNetwork : IAdNetwork
         {
             presentedIn = engine.Scenes.Active;
             Presenter?.Present(Current, presentedIn);
+            engine.Hold(Presenter?.Card);
         }
     }
 
@@ -258,6 +260,8 @@ public sealed class BuiltInAdNetwork : IAdNetwork
         Report(AdReportKind.ShowStart, listener, placementId);
         presentedIn = engine?.Scenes.Active;
         if (presentedIn != null) Presenter?.Present(show, presentedIn);
+        // The game holds still under the card, as a phone's game does under an ad.
+        engine?.Hold(Presenter?.Card);
     }
 
     bool IsLoading(string placementId)
@@ -280,6 +284,7 @@ public sealed class BuiltInAdNetwork : IAdNetwork
         if (engine != null)
         {
             engine.SampleDevices -= Pump;
+            if (Current != null) engine.Release();
             ForgetRun();
         }
         engine = current;

@@ -13,4 +13,7 @@ public interface IAdPresenter
 
     /// <summary>The ad has ended: take it off the screen.</summary>
     void Dismiss(AdShow show);
+
+    /// <summary>The object that shows the ad, which goes on running while the game is held under it.</summary>
+    GameObject? Card => null;
 }

@@ -29,6 +29,9 @@ public sealed class AudioMixer
     /// <summary>Sends the mix to this output from the next frame on; null goes back to silence. The caller keeps ownership.</summary>
     public void UseOutput(IAudioOutput? next) => output = next ?? new SilentAudioOutput();
 
+    /// <summary>A second listener to the mix beside the output (the sound recording); the caller keeps ownership.</summary>
+    public IAudioOutput? Tap { get; set; }
+
     /// <summary>How many voices are heard at once; the least important of the rest go virtual.</summary>
     public int MaxRealVoices
     {
@@ -60,6 +63,7 @@ public sealed class AudioMixer
             var stereo = block.AsSpan(0, n * 2);
             Render(voices, stereo);
             output.Write(stereo);
+            Tap?.Write(stereo);
             FramesRendered += n;
             frames -= n;
         }

@@ -20,6 +20,8 @@ public sealed class AudioSystem : SceneSystem
     /// <summary>Last of the frame, so sounds started by animation events, timelines and the interface are in this frame's mix.</summary>
     public override int Order => 2000;
 
+    public override bool RunsWhileHeld => true;
+
     /// <summary>The listener the scene hears through, or null.</summary>
     public AudioListener? Listener => listeners.Count == 0 ? null : listeners[^1];
 

@@ -159,10 +159,11 @@ public sealed class InputAction
     }
 
     /// <summary>The frame's update: read the bindings, note presses and releases, fire the events.</summary>
-    internal void Evaluate(int frame)
+    internal void Evaluate(int frame, bool blocked = false)
     {
         if (!Enabled) return;
-        var now = Strongest(out float strength);
+        float strength = 0f;
+        var now = blocked ? Vector2.Zero : Strongest(out strength);
         if (waitForRelease)
         {
             if (strength < PressPoint) waitForRelease = false;

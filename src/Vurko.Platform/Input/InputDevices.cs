@@ -61,14 +61,18 @@ public sealed class InputDevices
         Observer?.Fed(InputEvent.ScreenSize(width, height));
     }
 
-    /// <summary>The frame's input step: latch what was fed, then update every enabled action and fire its events.</summary>
-    public void Update()
+    /// <summary>
+    /// The frame's input step: latch what was fed, then update every enabled action and fire its
+    /// events. While <paramref name="blocked"/> (the game is held under an ad) the devices still
+    /// latch, for the ad's own buttons, but every action reads nothing.
+    /// </summary>
+    public void Update(bool blocked = false)
     {
         FrameCount++;
         foreach (var d in all) d.Latch();
         // An event handler may switch actions on or off; it replaces the array rather than changing this one.
         var actions = enabledActions;
-        foreach (var a in actions) a.Evaluate(FrameCount);
+        foreach (var a in actions) a.Evaluate(FrameCount, blocked);
     }
 
     public void SetKey(string name, bool down)

@@ -5,9 +5,11 @@ namespace Vurko.Platform.Physics;
 
 /// <summary>
 /// One character's collide-and-slide, in the order it runs: gather what is near, push out of
-/// anything the capsule sank into, rise by the step offset, slide sideways, settle back down.
-/// If the settle lands on ground too steep to stand on after a step-up, the move is redone
-/// without the step, so steep slopes cannot be climbed a step at a time. The capsule used is the
+/// anything the capsule sank into, rise by the step offset (only when something stands in the way
+/// at foot height), slide sideways, settle back down. If the settle lands on ground too steep to
+/// stand on after a step-up, the move is redone without the step, so steep slopes cannot be climbed
+/// a step at a time; a lifted move that gets less far than it asked is tried flat as well, and the
+/// farther of the two is kept. The capsule used is the
 /// body grown by its skin, so the body itself keeps that gap. Buffers are reused: a move allocates
 /// nothing once they have grown.
 /// </summary>
@@ -89,17 +91,55 @@ internal sealed class CharacterMotion
         var from = p;
 
         var side = new Vector3(motion.X, 0f, motion.Z);
-        float step = wasGrounded && side.LengthSquared() > 1e-12f ? Math.Clamp(owner.StepOffset, 0f, 2f * (radius + halfLength)) : 0f;
+        float step = wasGrounded && side.LengthSquared() > 1e-12f && InTheWayAtFeet(from, side)
+            ? Math.Clamp(owner.StepOffset, 0f, 2f * (radius + halfLength))
+            : 0f;
         Attempt(from, motion, step);
-        if (step > 0f && landedSteep && p.Y > from.Y + 1e-4f)
+        if (step > 0f)
         {
-            touches.RemoveRange(touchStart, touches.Count - touchStart);
-            Attempt(from, motion, 0f);
+            // A step onto ground too steep to stand on is no step; and a lift that puts the head into
+            // a lintel is tried again without it, so a doorway barely taller than the body lets it through.
+            bool steep = landedSteep && p.Y > from.Y + 1e-4f;
+            float lifted = Progress(from, side);
+            if (steep || lifted < side.Length() - 1e-4f)
+            {
+                ForgetTouches();
+                Attempt(from, motion, 0f);
+                if (!steep && Progress(from, side) <= lifted + 1e-4f)
+                {
+                    ForgetTouches();
+                    Attempt(from, motion, step);
+                }
+            }
         }
         near.Clear();
         touchEnd = touches.Count;
         end = p;
         return flags;
+    }
+
+    void ForgetTouches() => touches.RemoveRange(touchStart, touches.Count - touchStart);
+
+    /// <summary>How far the attempt just made went along the sideways part of the move.</summary>
+    float Progress(Vector3 from, Vector3 side)
+    {
+        var moved = p - from;
+        return Vector3.Dot(new Vector3(moved.X, 0f, moved.Z), Vector3.Normalize(side));
+    }
+
+    /// <summary>
+    /// Whether the sideways move, made at the current height, meets something at foot height that
+    /// the body could not simply slide up: the riser of a step, a sill, a low box. Only then is a
+    /// step worth taking.
+    /// </summary>
+    bool InTheWayAtFeet(Vector3 from, Vector3 side)
+    {
+        p = from;
+        float length = side.Length();
+        if (!Sweep(side / length, length, out var hit)) return false;
+        float feet = from.Y - halfLength - radius;
+        if (hit.Point.Y > feet + owner.StepOffset + 1e-3f) return false;
+        return hit.Normal.Y < walkableY || SurfaceNormal(hit).Y < walkableY;
     }
 
     /// <summary>Tells the character's components what the last move touched, each collider once.</summary>

@@ -23,6 +23,12 @@ public sealed class MeshRenderer : Component
 
     public bool ReceiveShadows { get; set; } = true;
 
+    /// <summary>
+    /// Held in the player's hand (the torch): drawn after the world and in front of it, so it never
+    /// sinks into a wall the player stands against.
+    /// </summary>
+    public bool InHand { get; set; }
+
     public Material?[] SharedMaterials
     {
         get => materials;

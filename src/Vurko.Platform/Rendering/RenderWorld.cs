@@ -25,6 +25,8 @@ public sealed class RenderWorld : SceneSystem
     // Particles move after animation and timelines have placed their emitters.
     public override int Order => 100;
 
+    public override bool RunsWhileHeld => true;
+
     public IReadOnlyList<Camera> Cameras => cameras;
     public IReadOnlyList<Light> Lights => lights;
     public IReadOnlyList<MeshRenderer> Renderers => renderers;

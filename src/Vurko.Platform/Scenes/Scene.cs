@@ -14,6 +14,7 @@ public sealed class Scene
     readonly List<Component> pendingUpdates = new();
     readonly List<Component> startQueue = new();
     readonly List<Component> startBatch = new();
+    readonly List<Component> heldStarts = new();
     readonly List<object> destroyQueue = new();
     readonly List<(object Target, double Remaining, long Frame)> delayedDestroys = new();
     readonly Stack<List<Component>> batchPool = new();
@@ -293,11 +294,22 @@ public sealed class Scene
             foreach (var c in startBatch)
             {
                 if (c.started || !c.IsActiveAndEnabled) continue;
+                if (!Engine.Runs(c))
+                {
+                    // Held under an ad: it starts once the game goes on.
+                    heldStarts.Add(c);
+                    continue;
+                }
                 c.started = true;
                 c.Start();
             }
         }
         startBatch.Clear();
+        if (heldStarts.Count > 0)
+        {
+            startQueue.AddRange(heldStarts);
+            heldStarts.Clear();
+        }
     }
 
     /// <summary>Frame step 6: the per-frame calls, by execution order, then stable.</summary>
@@ -308,7 +320,7 @@ public sealed class Scene
         for (int i = 0; i < count; i++)
         {
             var c = updates[i];
-            if (c.started && c.IsActiveAndEnabled) c.Update();
+            if (c.started && c.IsActiveAndEnabled && Engine.Runs(c)) c.Update();
         }
     }
 
@@ -327,12 +339,17 @@ public sealed class Scene
 
     internal void RunPhysics()
     {
+        if (Engine.IsHeld) return;
         for (int i = 0; i < systemList.Count; i++) systemList[i].OnPhysics();
     }
 
     internal void RunLateUpdate()
     {
-        for (int i = 0; i < systemList.Count; i++) systemList[i].OnLateUpdate();
+        bool held = Engine.IsHeld;
+        for (int i = 0; i < systemList.Count; i++)
+        {
+            if (!held || systemList[i].RunsWhileHeld) systemList[i].OnLateUpdate();
+        }
     }
 
     // ---- removal ----
@@ -461,13 +478,14 @@ public sealed class Scene
 
     internal void RunSequences()
     {
+        if (Engine.IsHeld) return;
         Sequences.ResumeDue();
         AdvanceDelayedDestroys();
     }
 
     internal void RunEndOfFrame()
     {
-        Sequences.ResumeEndOfFrame();
+        if (!Engine.IsHeld) Sequences.ResumeEndOfFrame();
         for (int i = 0; i < systemList.Count; i++) systemList[i].OnEndOfFrame();
         SweepDestroyed();
     }

@@ -48,6 +48,14 @@ public sealed class SceneEvent
         return this;
     }
 
+    /// <summary>Adds every call of <paramref name="other"/>, as it stands now, after these.</summary>
+    public SceneEvent Append(SceneEvent other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        calls.AddRange(other.calls);
+        return this;
+    }
+
     public void Clear() => calls.Clear();
 
     /// <summary>Runs every call in order. A call added while running waits for the next time.</summary>

@@ -35,6 +35,9 @@ public sealed class SceneFlow
     /// <summary>A test scene reached by name only (the gallery, the playground).</summary>
     public void AddNamed(SceneDefinition definition) => named[definition.Name] = definition;
 
+    /// <summary>The test scenes reached by name only, in name order.</summary>
+    public IEnumerable<string> NamedScenes => named.Keys.Order(StringComparer.OrdinalIgnoreCase);
+
     public SceneDefinition? Definition(int index) => index >= 0 && index < list.Count ? list[index] : null;
 
     public bool TryResolve(string nameOrIndex, out int index, out SceneDefinition? definition)
@@ -61,7 +64,7 @@ public sealed class SceneFlow
     public void LoadScene(int index)
     {
         var def = Definition(index) ?? throw new ArgumentOutOfRangeException(nameof(index), index, "No scene has that index.");
-        Trace.Emit("scene.request", "index", index);
+        EngineTrace.SceneRequest.Emit(index);
         requested = (def, index);
     }
 
@@ -69,7 +72,7 @@ public sealed class SceneFlow
     {
         if (!TryResolve(nameOrIndex, out var index, out var def) || def == null)
             throw new ArgumentException($"No scene is called '{nameOrIndex}'.", nameof(nameOrIndex));
-        Trace.Emit("scene.request", "index", index);
+        EngineTrace.SceneRequest.Emit(index);
         requested = (def, index);
     }
 
@@ -77,7 +80,7 @@ public sealed class SceneFlow
     public SceneLoadOperation LoadSceneAsync(int index)
     {
         var def = Definition(index) ?? throw new ArgumentOutOfRangeException(nameof(index), index, "No scene has that index.");
-        Trace.Emit("scene.request", "index", index);
+        EngineTrace.SceneRequest.Emit(index);
         var op = new SceneLoadOperation(index);
         var scene = new Scene(engine, index, def.Name);
         op.Built = scene;
@@ -134,7 +137,7 @@ public sealed class SceneFlow
         Active = next;
         engine.Clock.OnSceneLoaded();
         next.Activate();
-        Trace.Emit("scene.loaded", "index", next.Index);
+        EngineTrace.SceneLoaded.Emit(next.Index);
         Loaded?.Invoke(next);
     }
 

@@ -11,6 +11,9 @@ public abstract class SceneSystem
     /// <summary>Among systems of one phase, lower runs first.</summary>
     public virtual int Order => 0;
 
+    /// <summary>Whether its frame step 8 goes on while the game is held under an ad (the interface, the picture, the sound).</summary>
+    public virtual bool RunsWhileHeld => false;
+
     /// <summary>Frame step 5: sync poses, dispatch triggers and contacts.</summary>
     protected internal virtual void OnPhysics() { }
 

@@ -6,16 +6,22 @@ namespace Vurko.Platform.Storage;
 
 /// <summary>
 /// Settings kept in <c>settings.json</c> in a folder. Every change is written at once and atomically
-/// (a temporary file flushed to disk, then moved over the old one), so a crash or a power cut leaves
-/// either the old settings or the new ones, never half a file.
+/// (a temporary file flushed to disk, moved over the old one, the folder flushed), so a crash or a
+/// power cut leaves either the old settings or the new ones, never half a file. A save writes only
+/// the keys this copy of the game changed over what the file holds now, under a lock, so two copies
+/// running side by side never undo each other's choices.
 /// </summary>
 public sealed class SettingsStore : ISettingsStore
 {
     public const string FileName = "settings.json";
     public const string BadFileName = "settings.json.bad";
+    public const string LockFileName = SettingsLock.FileName;
     const string TempPattern = "settings.json.*.tmp";
 
     readonly SettingsTable table = new();
+    // This copy's changes not yet on disk: a value set, or null for a key deleted.
+    readonly Dictionary<string, SettingValue?> changes = new(StringComparer.Ordinal);
+    bool clearedAll;
     readonly Action<string> log;
     readonly object gate = new();
 
@@ -63,13 +69,7 @@ public sealed class SettingsStore : ISettingsStore
         lock (gate) return table.GetInt(key, defaultValue);
     }
 
-    public void SetInt(string key, int value)
-    {
-        lock (gate)
-        {
-            if (table.Set(key, SettingValue.Of(value))) Save();
-        }
-    }
+    public void SetInt(string key, int value) => Change(key, SettingValue.Of(value));
 
     public string GetString(string key, string defaultValue = "")
     {
@@ -79,10 +79,7 @@ public sealed class SettingsStore : ISettingsStore
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        lock (gate)
-        {
-            if (table.Set(key, SettingValue.Of(value))) Save();
-        }
+        Change(key, SettingValue.Of(value));
     }
 
     public bool HasKey(string key)
@@ -94,7 +91,10 @@ public sealed class SettingsStore : ISettingsStore
     {
         lock (gate)
         {
-            if (table.Delete(key)) Save();
+            // Deleted on disk too, even when only the other copy had it.
+            table.Delete(key);
+            changes[key] = null;
+            Save();
         }
     }
 
@@ -102,47 +102,60 @@ public sealed class SettingsStore : ISettingsStore
     {
         lock (gate)
         {
-            if (table.Clear()) Save();
+            table.Clear();
+            changes.Clear();
+            clearedAll = true;
+            Save();
+        }
+    }
+
+    // Saved even when this copy already held the value: the other copy may have written another since.
+    void Change(string key, SettingValue value)
+    {
+        lock (gate)
+        {
+            table.Set(key, value);
+            changes[key] = value;
+            Save();
         }
     }
 
     void Load()
     {
-        RemoveLeftoverTemporaries();
-        if (!File.Exists(FilePath)) return;
+        if (!Directory.Exists(Folder)) return;
+        FileStream? held = null;
         try
         {
-            Read(File.ReadAllBytes(FilePath));
+            held = SettingsLock.Take(Folder);
+            RemoveLeftoverTemporaries();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            table.Clear();
-            SetAside(e.Message);
+            // A folder we may not write in still holds settings we may read.
         }
-    }
-
-    void Read(byte[] bytes)
-    {
-        ReadOnlySpan<byte> bom = [0xEF, 0xBB, 0xBF];
-        var json = bytes.AsMemory();
-        if (json.Span.StartsWith(bom)) json = json[bom.Length..];
-        using var doc = JsonDocument.Parse(json);
-        if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            throw new InvalidDataException("the file is not a JSON object");
-        foreach (var entry in doc.RootElement.EnumerateObject())
+        try
         {
-            var value = entry.Value;
-            if (value.ValueKind == JsonValueKind.String)
-                table.Set(entry.Name, SettingValue.Of(value.GetString()!));
-            else if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number))
-                table.Set(entry.Name, SettingValue.Of(number));
-            else
-                throw new InvalidDataException($"\"{entry.Name}\" is neither an int nor a string");
+            var read = SettingsFileReader.Read(FilePath);
+            if (read.Unreadable != null)
+            {
+                SetAside(read.Unreadable, "starting from defaults");
+                return;
+            }
+            foreach (var (key, value) in read.Values) table.Set(key, value);
+            if (read.Dropped.Count > 0)
+            {
+                string keys = string.Join(", ", read.Dropped.Select(k => $"\"{k}\""));
+                log(OneLine($"[vurko] warning: settings file {FilePath}: {keys} is neither a whole number nor text; left out, the default is used."));
+            }
+        }
+        finally
+        {
+            held?.Dispose();
         }
     }
 
     // The player's broken file is kept for a bug report; the game goes on from defaults.
-    void SetAside(string reason)
+    void SetAside(string reason, string then)
     {
         string outcome;
         try
@@ -154,7 +167,7 @@ public sealed class SettingsStore : ISettingsStore
         {
             outcome = $"could not be moved aside ({e.Message})";
         }
-        log(OneLine($"[vurko] warning: settings file {FilePath} is unreadable ({reason}); {outcome}; starting from defaults."));
+        log(OneLine($"[vurko] warning: settings file {FilePath} is unreadable ({reason}); {outcome}; {then}."));
     }
 
     void Save()
@@ -163,12 +176,14 @@ public sealed class SettingsStore : ISettingsStore
         try
         {
             Directory.CreateDirectory(Folder);
+            using var held = SettingsLock.Take(Folder);
+            var merged = Merge();
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 using (var writer = new Utf8JsonWriter(stream, WriterOptions))
                 {
                     writer.WriteStartObject();
-                    foreach (var (key, value) in table.Entries)
+                    foreach (var (key, value) in merged)
                     {
                         if (value.IsText) writer.WriteString(key, value.Text);
                         else writer.WriteNumber(key, value.Number);
@@ -178,6 +193,9 @@ public sealed class SettingsStore : ISettingsStore
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, FilePath, overwrite: true);
+            NativeFiles.FlushFolder(Folder);
+            changes.Clear();
+            clearedAll = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -186,10 +204,27 @@ public sealed class SettingsStore : ISettingsStore
         }
     }
 
+    /// <summary>What the file holds now, with this copy's changes laid over it.</summary>
+    Dictionary<string, SettingValue> Merge()
+    {
+        var read = SettingsFileReader.Read(FilePath);
+        if (read.Unreadable != null)
+        {
+            SetAside(read.Unreadable, "writing this game's settings anew");
+            read.Values.Clear();
+        }
+        var merged = clearedAll ? new Dictionary<string, SettingValue>(StringComparer.Ordinal) : read.Values;
+        foreach (var (key, value) in changes)
+        {
+            if (value is { } v) merged[key] = v;
+            else merged.Remove(key);
+        }
+        return merged;
+    }
+
     // A temporary file left by a killed game was never finished; the settings file beside it is the truth.
     void RemoveLeftoverTemporaries()
     {
-        if (!Directory.Exists(Folder)) return;
         try
         {
             foreach (var file in Directory.EnumerateFiles(Folder, TempPattern)) TryDelete(file);

@@ -18,6 +18,9 @@ public sealed class SignalTrack : TimelineTrack
         return s;
     }
 
+    /// <summary>A marker whose calls the scene wires: add them to the returned marker's <see cref="SignalEmitter.SceneCalls"/>.</summary>
+    public SignalEmitter Add(float time) => Add(time, Array.Empty<Action>());
+
     internal override void Evaluate(in TimelineFrame frame)
     {
         foreach (var s in signals)

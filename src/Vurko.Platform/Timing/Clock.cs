@@ -36,12 +36,13 @@ public sealed class Clock
     /// <summary>A new frame begins: its number counts from here, the scene change of step 1 included.</summary>
     internal void NextFrame() => FrameCount++;
 
-    internal void Advance(float frameSeconds)
+    /// <summary>While <paramref name="held"/> only unscaled time passes.</summary>
+    internal void Advance(float frameSeconds, bool held = false)
     {
         if (float.IsNaN(frameSeconds) || frameSeconds < 0f) frameSeconds = 0f;
         if (frameSeconds > MaxFrameTime) frameSeconds = MaxFrameTime;
         UnscaledDeltaTime = frameSeconds;
-        DeltaTime = frameSeconds * timeScale;
+        DeltaTime = held ? 0f : frameSeconds * timeScale;
         Time += DeltaTime;
         UnscaledTime += frameSeconds;
         TimeSinceSceneLoad += DeltaTime;

@@ -24,6 +24,8 @@ public sealed class UiSystem : SceneSystem
     /// <summary>The interface lays out after everything else has moved.</summary>
     public override int Order => 1000;
 
+    public override bool RunsWhileHeld => true;
+
     /// <summary>The scene's canvases in drawing order: by sort order, then in the order they came.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
 

@@ -24,7 +24,7 @@ public class GiveUpTests
             w.IA.RunSpeed = 0f;
             made = DollWorld.Wall(s, 2.5f);
             made.SetActive(false);
-            place = Wardrobe.Build(s, "Wardrobe", null, new Vector3(2.5f, 0f, 6.5f), 180f, w.Kit.HideExit, w.Kit.Torch.HiddenWhileHiding);
+            place = Wardrobe.Build(s, "Wardrobe", null, new Vector3(2.5f, 0f, 6.5f), 180f, w.Kit.Hiding);
         });
         wall = made!;
         wardrobe = place!;

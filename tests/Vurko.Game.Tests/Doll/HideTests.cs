@@ -19,7 +19,7 @@ public class HideTests
             w.IA.timeOffView = 100f;
             DollWorld.Wall(s, 3f, width: 2f);
             // Its doors face the doll; the doll comes to look right in front of them.
-            place = Wardrobe.Build(s, "Wardrobe", null, new Vector3(2.5f, 0f, 7.5f), 180f, w.Kit.HideExit, w.Kit.Torch.HiddenWhileHiding);
+            place = Wardrobe.Build(s, "Wardrobe", null, new Vector3(2.5f, 0f, 7.5f), 180f, w.Kit.Hiding);
         });
         wardrobe = place!;
         return w;

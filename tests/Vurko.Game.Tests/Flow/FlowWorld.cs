@@ -51,11 +51,12 @@ public sealed class FlowWorld : IDisposable
         Row("NoConnection", "Sem conexão", "No connection", "Sin conexión"),
     });
 
-    public FlowWorld(AdFill fill = AdFill.Fill, int? storedLevel = null, bool development = false)
+    public FlowWorld(AdFill fill = AdFill.Fill, int? storedLevel = null, bool development = false, string? storedText = null)
     {
         Settings.Store = new MemorySettingsStore();
         Settings.SetString(IdiomaSetting.SettingKey, "Ingles");
         if (storedLevel is { } level) Settings.SetInt(LevelSettings.SettingKey, level);
+        if (storedText != null) Settings.SetString(LevelSettings.SettingKey, storedText);
         BuildInfo.IsDevelopment = development;
         Engine = new Engine();
         Trace = TraceSink.InMemory();
@@ -64,6 +65,13 @@ public sealed class FlowWorld : IDisposable
         Ads.LoadSeconds = 0f;
         Scene = Engine.Scenes.Open(new SceneDefinition("flow-test", Build));
         Engine.Step();
+    }
+
+    /// <summary>Closes the opening ad as a player would once it may be closed; the game is held until then.</summary>
+    public FlowWorld PastTheAd()
+    {
+        Assert.True(Fixtures.OpeningAd.Close(Engine), "no opening ad came");
+        return this;
     }
 
     void Build(Scene s)

@@ -1,4 +1,5 @@
 using Level;
+using Vurko.Platform.Diagnostics;
 using Player;
 using Vurko.Platform.Storage;
 
@@ -27,7 +28,7 @@ public class LevelTests
     [InlineData(3, 3)]
     public void The_stored_level_sets_player_and_doll_and_its_walking_speeds_hold_afterwards(int? stored, int row)
     {
-        using var w = new FlowWorld(storedLevel: stored);
+        using var w = new FlowWorld(storedLevel: stored).PastTheAd();
         var p = FlowWorld.Presets[row];
         var player = PlayerController.Instance!;
         Assert.Equal((p.Walk, p.Walk, p.Run), (player.WallkSpeed, player.defaultSpeed, player.runSpeed));
@@ -50,15 +51,32 @@ public class LevelTests
     }
 
     [Theory]
-    [InlineData(4)]
-    [InlineData(-1)]
-    public void A_stored_level_outside_the_four_applies_no_preset(int stored)
+    [InlineData("99")]
+    [InlineData("-5")]
+    [InlineData("abc")]
+    public void A_stored_level_outside_the_four_plays_as_easy_with_one_warning(string stored)
     {
-        using var w = new FlowWorld(storedLevel: stored);
-        var player = PlayerController.Instance!;
-        Assert.Equal((3f, 2.5f), (player.WallkSpeed, player.runSpeed));
-        Assert.Equal((3, 3), (w.Health.LifeCount, w.Health.LifeCountLevel));
-        Assert.Equal(FlowWorld.AuthoredDollWalk, w.Doll.WallkSpeed);
-        Assert.Equal(3.0, w.Doll.timeAtack);
+        var lines = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = line =>
+        {
+            lock (lines) lines.Add(line);
+        };
+        try
+        {
+            var easy = FlowWorld.Presets[0];
+            for (int run = 0; run < 2; run++)
+            {
+                using var w = new FlowWorld(storedLevel: int.TryParse(stored, out int n) ? n : null, storedText: int.TryParse(stored, out _) ? null : stored).PastTheAd();
+                var player = PlayerController.Instance!;
+                Assert.Equal((easy.Walk, easy.Run, easy.Lives), (player.WallkSpeed, player.runSpeed, w.Health.LifeCount));
+                Assert.Equal(easy.DollWalk, w.Doll.WallkSpeed);
+            }
+            lock (lines) Assert.Single(lines, l => l.Contains("warning") && l.Contains($"'{stored}'"));
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
     }
 }

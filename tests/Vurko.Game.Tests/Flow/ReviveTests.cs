@@ -66,4 +66,26 @@ public class ReviveTests
         Assert.Equal(w.Health.LifeCountLevel, w.Health.LifeCount);
         Assert.False(w.Game.IsGameOver);
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2.4f)]
+    public void Hiding_the_game_over_screen_while_it_is_still_coming_leaves_it_to_come_with_its_sting_and_revive(float after)
+    {
+        using var w = new FlowWorld().Settled().Dead();
+        w.StepSeconds(after);
+        w.Health.HideUIGameOver();
+        w.StepSeconds(2f + 20 * 0.05f);
+
+        var screen = w.Kit.GameOver;
+        Assert.True(screen.Panel.ActiveSelf && screen.Background.ActiveSelf);
+        Assert.Equal((1f, true), (screen.Group.Alpha, screen.Group.Interactable));
+        Assert.True(w.ReviveButton.IsInteractable());
+        Assert.Single(w.Events("music"), e => (string?)e["action"] == "gameover");
+
+        // Once it is up, the same call fades it away.
+        w.Health.HideUIGameOver();
+        w.StepSeconds(1.5f);
+        Assert.Equal((0f, false, false), (screen.Group.Alpha, screen.Group.Interactable, screen.Background.ActiveSelf));
+    }
 }

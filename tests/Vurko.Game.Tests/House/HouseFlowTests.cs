@@ -1,6 +1,9 @@
 using System.Numerics;
 using Player;
+using Vurko.Game.Content.Authoring;
 using Vurko.Game.Content.Scenes.House;
+using Vurko.Game.Content.Scenes.Loading;
+using Vurko.Game.Content.Scenes.Menu;
 using Vurko.Platform;
 using Vurko.Platform.Ads;
 using Vurko.Platform.Storage;
@@ -65,7 +68,7 @@ public class HouseFlowTests
         Assert.True(w.Cast.Game.IsGameOver);
         Assert.False(screen.ReviveButton.Interactable);
         Assert.True(w.StepUntil(() => screen.ReviveButton.Interactable && screen.Group.Interactable, 5f));
-        Assert.Equal(HouseTexts.GameOver.GetText(HouseTexts.Revive), screen.ReviveLabel.Text);
+        Assert.Equal(GameOverTexts.Table.GetText(GameOverTexts.Revive), screen.ReviveLabel.Text);
 
         w.Trace.ClearRecent();
         screen.ReviveButton.OnClick.Invoke();
@@ -86,31 +89,27 @@ public class HouseFlowTests
     }
 
     [Fact]
-    public void The_scene_list_keeps_its_numbers_and_the_stand_ins_and_the_main_menu_button_lead_back_to_the_house()
+    public void The_scene_list_keeps_its_numbers_and_the_main_menu_button_leads_through_the_loading_screen_to_the_menu()
     {
         Settings.Store = new MemorySettingsStore();
         using var engine = new Engine();
         var trace = TraceSink.InMemory();
         engine.InstallTrace(trace);
         GameScenes.Register(engine.Scenes);
-        Assert.Equal(HouseScene.Name, engine.Scenes.Definition(HouseScene.Index)!.Name);
-        foreach (int standIn in new[] { 0, 1 })
-        {
-            engine.Scenes.Open(standIn);
-            engine.Step(2);
-            Assert.Equal(HouseScene.Index, engine.Scenes.Active.Index);
-        }
+        Assert.Equal(new[] { MainMenuScene.Name, LoadingScene.Name, HouseScene.Name }, Enumerable.Range(0, 3).Select(i => engine.Scenes.Definition(i)!.Name));
+        engine.Scenes.Open(HouseScene.Index);
+        engine.Step(2);
 
-        // The game-over screen's way out goes to the main menu, which (for now) opens a fresh house.
         var gameOver = engine.Scenes.Active.FindObjectOfType<Health>()!.UIObject;
         var button = gameOver.Transform.FindDeep("MainMenu")!.GameObject.GetComponent<Button>()!;
-        var before = engine.Scenes.Active;
         trace.ClearRecent();
         button.OnClick.Invoke();
         engine.Step(3);
-        Assert.NotSame(before, engine.Scenes.Active);
-        Assert.Equal(HouseScene.Index, engine.Scenes.Active.Index);
-        Assert.Equal(new[] { 0, 2 }, trace.Recent.Where(e => e.Name == "scene.request").Select(e => Convert.ToInt32(e["index"])));
+        Assert.Equal(LoadingScene.Index, engine.Scenes.Active.Index);
+        Assert.Equal(MainMenuScene.Index, LoadingGame.sceneLoad);
+        engine.StepSeconds(4.5f);
+        Assert.Equal(MainMenuScene.Index, engine.Scenes.Active.Index);
+        Assert.Equal(new[] { 1, 0 }, trace.Recent.Where(e => e.Name == "scene.request").Select(e => Convert.ToInt32(e["index"])));
         engine.InstallTrace(null);
     }
 }

@@ -51,7 +51,7 @@ public class HouseLayoutTests
     [Fact]
     public void The_player_starts_downstairs_in_the_hall_corner_and_the_doll_hunts_there_once_they_have_stood_on_it()
     {
-        using var w = new HouseWorld();
+        using var w = new HouseWorld().PastTheAd();
         var under = HouseWorld.FloorUnder(w.PlayerPosition);
         Assert.NotNull(under);
         Assert.Equal((GameLayers.FirstFloor, "Floor"), (under!.GameObject.Layer, under.GameObject.Tag));

@@ -9,7 +9,7 @@ public class HouseRunTests
     [Fact]
     public void In_its_first_minute_the_doll_is_sent_to_patrol_points_upstairs_and_downstairs()
     {
-        using var w = new HouseWorld();
+        using var w = new HouseWorld().PastTheAd();
         w.Step(3600);
         var targets = w.Events("doll.target").Where(e => (string?)e["why"] == "patrol").Select(e => (string)e["object"]!).ToList();
         Assert.Contains(targets, t => t.StartsWith("SecondFloor", StringComparison.Ordinal));
@@ -21,7 +21,7 @@ public class HouseRunTests
     [Fact]
     public void Ten_minutes_standing_still_end_in_the_doll_finding_and_stabbing_the_player_and_the_game_over()
     {
-        using var w = new HouseWorld();
+        using var w = new HouseWorld().PastTheAd();
         var corner = w.PlayerPosition;
         w.Step(36000);
 

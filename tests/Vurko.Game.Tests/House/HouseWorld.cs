@@ -54,6 +54,13 @@ public sealed class HouseWorld : IDisposable
 
     public void Step(int frames = 1) => Engine.Step(frames);
 
+    /// <summary>Closes the opening ad as a player would once it may be closed; the game is held until then.</summary>
+    public HouseWorld PastTheAd()
+    {
+        Assert.True(Fixtures.OpeningAd.Close(Engine), "no opening ad came");
+        return this;
+    }
+
     public void StepSeconds(float seconds) => Engine.Step(Frames(seconds));
 
     /// <summary>Steps until <paramref name="done"/> holds, at most <paramref name="seconds"/> of game time; true if it came.</summary>

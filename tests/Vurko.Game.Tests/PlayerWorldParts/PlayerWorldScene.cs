@@ -31,9 +31,8 @@ public sealed class PlayerWorldScene : IDisposable
             Rig = PlayerRig.Build(s, Controls, new Vector3(0, 0.02f, 0), 0f);
             Hud = PlayerHud.Build(s, Controls, Rig);
             Kit = PlayerWorldKit.Build(s, Controls, Rig, torchFound, lives);
-            var torch = Kit.Torch.HiddenWhileHiding;
-            Closet = Wardrobe.Build(s, "Wardrobe", null, new Vector3(-3f, 0f, 4f), 180f, Kit.HideExit, torch);
-            Box = HidingCrate.Build(s, "Crate", null, new Vector3(3f, 0f, 4f), 180f, Kit.HideExit, torch);
+            Closet = Wardrobe.Build(s, "Wardrobe", null, new Vector3(-3f, 0f, 4f), 180f, Kit.Hiding);
+            Box = HidingCrate.Build(s, "Crate", null, new Vector3(3f, 0f, 4f), 180f, Kit.Hiding);
             Game = s.CreateObject("Game").AddComponent(new GameManager { PlayerObject = Rig.Body });
         }));
         Engine.Step();

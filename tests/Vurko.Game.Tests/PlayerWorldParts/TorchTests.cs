@@ -89,4 +89,27 @@ public class TorchTests
         w.Engine.Input.SetKey("f", false);
         w.Engine.Step();
     }
+
+    [Fact]
+    public void Face_to_a_wall_the_torch_light_stays_on_the_near_side_and_goes_back_when_the_wall_is_left()
+    {
+        using var w = new PlayerWorldScene().Settled();
+        var light = w.Rig.TorchLight.Transform;
+        var rest = light.LocalPosition;
+        var eyes = w.Rig.Camera.Transform.Position;
+        // A wall whose face is 0.35 m in front of the eyes, nearer than the lens.
+        var wall = Vurko.Game.Content.Authoring.Blocks.Box(w.Scene, "Wall", null, new System.Numerics.Vector3(0f, 1.5f, eyes.Z + 0.35f + 0.05f),
+            new System.Numerics.Vector3(4f, 3f, 0.1f), Vurko.Game.Content.Authoring.Surfaces.Floor);
+        w.Engine.Step(2);
+        Assert.True(light.Position.Z < eyes.Z + 0.35f - 0.03f, $"the light is at {light.Position}, in the wall");
+        Assert.True(light.Position.Z > eyes.Z - 0.01f, $"the light went behind the eyes to {light.Position}");
+        // The beam still points at the wall it lights.
+        Assert.True(w.Rig.TorchLight.Range > 0.4f && w.Rig.TorchLight.IsActiveAndEnabled);
+
+        Vurko.Platform.Scenes.Component.Destroy(wall);
+        w.Engine.Step(2);
+        Assert.Equal(rest, light.LocalPosition);
+        // The held torch is drawn over the world, so it never sinks into that wall either.
+        Assert.True(Model(w).InHand);
+    }
 }

@@ -18,7 +18,7 @@ public class PlaygroundStageTests
     {
         using var w = new PlaygroundWorld(stage: moment);
         var stage = w.Scene.FindObjectOfType<PlaygroundStage>()!;
-        w.Engine.StepSeconds(AdShow.CloseAfter + 1f);
+        w.Engine.StepSeconds(AdShow.CloseAfter + FadeScreenController.ControlsBack + 1f);
         Assert.True(stage.IsSet);
         Assert.Null(((BuiltInAdNetwork)Advertisement.Network).Current);
         // Long enough for the game-over screen to come up, and for anything not held to have gone.
@@ -52,5 +52,30 @@ public class PlaygroundStageTests
         }
         // The torch was taken from the table on the way.
         Assert.True(w.Scene.FindObjectOfType<FlashLight>()!.IsOn);
+        // The hand, over the thing looked at, only where nothing covers the view; the aiming dot
+        // never with it, nor under a cover.
+        bool clear = moment is PlaygroundStage.Hand or PlaygroundStage.Blood;
+        Assert.Equal(clear, hand);
+        Assert.False(w.Thing("AimDot").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_aiming_dot_shows_over_a_clear_view_until_the_player_switches_it_off_for_good()
+    {
+        using (var w = new PlaygroundWorld().Settled())
+        {
+            // Straight up at the ceiling: nothing to use.
+            w.Player.cameraSettings.SetRotation(new System.Numerics.Vector3(0f, 70f, 0f));
+            w.Player.cameraSettings.cameraTransform.LocalRotation = Vurko.Platform.Mathematics.Quat.Euler(-70f, 0f, 0f);
+            w.Engine.Step(2);
+            Assert.False(w.Thing("Hand").ActiveSelf);
+            Assert.True(w.Thing("AimDot").ActiveSelf);
+            w.Scene.FindObjectOfType<global::Interaction.AimDot>()!.Wanted = false;
+            w.Engine.Step();
+            Assert.False(w.Thing("AimDot").ActiveSelf);
+        }
+        // PlaygroundWorld starts from an empty store: keep this one's choice.
+        var stored = Vurko.Platform.Storage.Settings.GetInt(global::Interaction.AimDot.SettingKey, 1);
+        Assert.Equal(0, stored);
     }
 }

@@ -27,6 +27,7 @@ public class PlaygroundTests
     public void The_playground_runs_ten_seconds_and_opens_as_a_gameplay_scene_does()
     {
         using var w = new PlaygroundWorld();
+        Assert.True(Fixtures.OpeningAd.Close(w.Engine));
         w.Engine.Step(600);
 
         // Nothing asked for a staged moment, so the stage took itself away.

@@ -59,6 +59,7 @@ public sealed class PlaygroundWorld : IDisposable
     /// <summary>On past the opening fade, which gives the controls back.</summary>
     public PlaygroundWorld Settled()
     {
+        Fixtures.OpeningAd.Close(Engine);
         Engine.StepSeconds(FadeScreenController.ControlsBack + 0.1f);
         return this;
     }

@@ -53,6 +53,18 @@ public static class ProgramRunner
         return Run("xvfb-run", xvfbArgs, environment, TimeSpan.FromMinutes(3));
     }
 
+    /// <summary>Runs any tool (a compiler, xvfb-run around a command of our own).</summary>
+    public static Result RunTool(string file, IEnumerable<string> args, IDictionary<string, string?>? environment = null) =>
+        Run(file, args, environment, TimeSpan.FromMinutes(3));
+
+    /// <summary>Runs the program at <paramref name="dll"/> (a copy of the built one).</summary>
+    public static Result RunDll(string dll, IEnumerable<string> args, IDictionary<string, string?>? environment = null)
+    {
+        var programArgs = new List<string> { dll };
+        programArgs.AddRange(args);
+        return Run("dotnet", programArgs, environment, TimeSpan.FromMinutes(3));
+    }
+
     static Result Run(string file, IEnumerable<string> args, IDictionary<string, string?>? environment, TimeSpan timeout)
     {
         var info = new ProcessStartInfo(file)

@@ -9,3 +9,13 @@ public sealed class XvfbFactAttribute : FactAttribute
             Skip = "xvfb-run is not installed, so no window can be opened here (install the xvfb package to run this test).";
     }
 }
+
+/// <summary>A table of cases that open the real window under a virtual X server.</summary>
+public sealed class XvfbTheoryAttribute : TheoryAttribute
+{
+    public XvfbTheoryAttribute()
+    {
+        if (ProgramRunner.FindOnPath("xvfb-run") == null)
+            Skip = "xvfb-run is not installed, so no window can be opened here (install the xvfb package to run this test).";
+    }
+}

@@ -137,6 +137,40 @@ public class CharacterControllerTests
     }
 
     [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.04f, 0f)]
+    [InlineData(0f, 0.03f)]
+    [InlineData(0.04f, -0.03f)]
+    public void Walks_through_a_doorway_whose_lintel_is_barely_above_its_head(float sill, float sideways)
+    {
+        // The body's top, skin included, is at 2.04; the lintel's underside at 2.1. A step-up of 0.3
+        // would put the head into the lintel.
+        const float lintel = 2.1f;
+        CharacterController c = null!;
+        using var w = new TestWorld(s =>
+        {
+            Build.Floor(s);
+            Build.Box(s, "jambWest", new Vector3(-2.7f, 1.5f, 3f), new Vector3(4f, 3f, 0.3f));
+            Build.Box(s, "jambEast", new Vector3(2.7f, 1.5f, 3f), new Vector3(4f, 3f, 0.3f));
+            Build.Box(s, "lintel", new Vector3(0f, (lintel + 3f) / 2f, 3f), new Vector3(1.4f, 3f - lintel, 0.3f));
+            if (sill > 0f) Build.Box(s, "sill", new Vector3(0f, sill / 2f, 3f), new Vector3(1.4f, sill, 0.3f));
+            c = Build.Player(s, new Vector3(-sideways * 40f, Rest, 0f));
+        });
+
+        c.Move(Gravity);
+        Build.Walk(c, new Vector3(sideways, 0f, 0.05f) + Gravity, 120);
+
+        var p = c.Transform.Position;
+        Assert.True(p.Z > 5.5f, $"stopped at {p}");
+        Assert.Equal(Rest, p.Y, Tolerance);
+        Assert.True(c.IsGrounded);
+
+        // And back the other way.
+        Build.Walk(c, new Vector3(-sideways, 0f, -0.05f) + Gravity, 120);
+        Assert.True(c.Transform.Position.Z < 0.5f, $"stopped at {c.Transform.Position}");
+    }
+
+    [Theory]
     [InlineData(20f, 45f, true)]
     [InlineData(35f, 45f, true)]
     [InlineData(55f, 45f, false)]

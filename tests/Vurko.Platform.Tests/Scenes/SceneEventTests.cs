@@ -53,4 +53,18 @@ public class SceneEventTests
         e.Invoke();
         Assert.Equal(new[] { "a:x" }, log);
     }
+
+    [Fact]
+    public void An_appended_event_adds_its_calls_as_they_stand_after_the_own_ones()
+    {
+        var log = new List<string>();
+        Counter a = null!;
+        using var w = new TestWorld(s => a = s.CreateObject("a").AddComponent(new Counter { Log = log }));
+        var other = new SceneEvent().Add(a, "Ring", c => c.Ring("other"));
+        var e = new SceneEvent().Add(a, "Ring", c => c.Ring("own")).Append(other);
+        other.Add(a, "Ring", c => c.Ring("later"));
+        e.Invoke();
+        Assert.Equal(new[] { "a:own", "a:other" }, log);
+        Assert.Equal(2, e.Count);
+    }
 }

@@ -60,7 +60,7 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal("Assombração \"da\" casa\n", second.GetString("Name"));
         Assert.Equal("touch", second.GetString("Desktop.ControlMode"));
         Assert.False(second.HasKey("Gone"));
-        Assert.Equal(new[] { SettingsStore.FileName }, folder.Names());
+        Assert.Equal(new[] { SettingsStore.FileName, SettingsStore.LockFileName }, folder.Names());
         Assert.Empty(log);
 
         second.DeleteAll();
@@ -73,18 +73,23 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("not json at all")]
     [InlineData("[1, 2]")]
     [InlineData("\"Level\"")]
-    [InlineData("{\"Level\": 1.5}")]
-    [InlineData("{\"Level\": null}")]
-    [InlineData("{\"Level\": {\"a\": 1}}")]
-    [InlineData("{\"Level\": 99999999999}")]
+    [InlineData("{\"Level\": 2} {\"Idioma\": \"Ingles\"}")]
+    // Bytes that are no UTF-8, and escapes that decode to half of a character, in a name or a value.
+    [InlineData("{\"L\u00ffevel\": 1}")]
+    [InlineData("{\"Level\": 1, \"Idioma\": \"Ingl\u00c3\"}")]
+    [InlineData("{\"Idioma\": \"\\ud800\"}")]
+    [InlineData("{\"\\udc00x\": 1}")]
+    [InlineData("{\"Idioma\": \"a\\udbff\\u0041\"}")]
     public void A_corrupt_file_is_moved_aside_once_and_later_values_are_kept(string contents)
     {
+        // Each char of the case stands for one byte, so broken UTF-8 reaches the disk as it is.
+        byte[] bytes = contents.Select(c => (byte)c).ToArray();
         File.WriteAllText(folder.File(SettingsStore.BadFileName), "an older bad file");
-        File.WriteAllText(folder.File(SettingsStore.FileName), contents);
+        File.WriteAllBytes(folder.File(SettingsStore.FileName), bytes);
 
         var store = Open();
         Assert.False(store.HasKey("Level"));
-        Assert.Equal(contents, File.ReadAllText(folder.File(SettingsStore.BadFileName)));
+        Assert.Equal(bytes, File.ReadAllBytes(folder.File(SettingsStore.BadFileName)));
         var line = Assert.Single(log);
         Assert.Contains(SettingsStore.BadFileName, line);
         Assert.DoesNotContain('\n', line);
@@ -93,8 +98,69 @@ public sealed class SettingsStoreTests : IDisposable
         var reopened = Open();
         Assert.Equal(1, reopened.GetInt("Level"));
         Assert.Single(log);
-        Assert.Equal(contents, File.ReadAllText(folder.File(SettingsStore.BadFileName)));
+        Assert.Equal(bytes, File.ReadAllBytes(folder.File(SettingsStore.BadFileName)));
     }
+
+    [Theory]
+    [InlineData("1.5")]
+    [InlineData("null")]
+    [InlineData("true")]
+    [InlineData("{\"a\": 1}")]
+    [InlineData("[3]")]
+    [InlineData("99999999999")]
+    public void A_value_of_the_wrong_kind_is_left_out_alone_with_one_warning(string value)
+    {
+        string contents = $"{{\"Idioma\": \"Ingles\", \"Level\": {value}, \"Desktop.ControlMode\": \"touch\"}}";
+        File.WriteAllText(folder.File(SettingsStore.FileName), contents);
+
+        var store = Open();
+
+        Assert.False(store.HasKey("Level"));
+        Assert.Equal(2, store.GetInt("Level", 2));
+        Assert.Equal("Ingles", store.GetString("Idioma"));
+        Assert.Equal("touch", store.GetString("Desktop.ControlMode"));
+        var line = Assert.Single(log);
+        Assert.Contains("\"Level\"", line);
+        Assert.False(File.Exists(folder.File(SettingsStore.BadFileName)));
+
+        // The next save keeps the good keys and puts a good value in place of the bad one.
+        store.SetInt("Level", 1);
+        var reopened = new SettingsStore(folder.Path, _ => { });
+        Assert.Equal(1, reopened.GetInt("Level"));
+        Assert.Equal("Ingles", reopened.GetString("Idioma"));
+        Assert.Equal("touch", reopened.GetString("Desktop.ControlMode"));
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("device")]
+    [InlineData("folder")]
+    [InlineData("huge")]
+    public async Task Only_a_plain_file_of_a_settings_size_is_read(string kind)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string path = folder.File(SettingsStore.FileName);
+        switch (kind)
+        {
+            case "pipe": Assert.Equal(0, Mkfifo(path, 0x1B6)); break;
+            case "device": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            case "folder": Directory.CreateDirectory(path); break;
+            case "huge": File.WriteAllText(path, "{\"Level\": 1" + new string(' ', 1 << 20) + "}"); break;
+        }
+
+        // A pipe with no writer, or a device without end, must not hold the start.
+        var opening = Task.Run(Open);
+        Assert.True(await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(20))) == opening, "opening the settings hung");
+        var store = await opening;
+
+        Assert.False(store.HasKey("Level"));
+        Assert.Contains("unreadable", Assert.Single(log));
+        store.SetInt("Level", 3);
+        if (kind != "folder") Assert.Equal(3, Open().GetInt("Level"));
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo")]
+    static extern int Mkfifo(string path, int mode);
 
     // A game killed between writing its temporary file and moving it over the settings.
     [Theory]
@@ -114,7 +180,7 @@ public sealed class SettingsStoreTests : IDisposable
 
         store.SetInt("Volume", 8);
         Assert.Equal(8, Open().GetInt("Volume"));
-        Assert.Equal(new[] { SettingsStore.FileName }, folder.Names());
+        Assert.Equal(new[] { SettingsStore.FileName, SettingsStore.LockFileName }, folder.Names());
     }
 
     [Fact]

@@ -118,4 +118,16 @@ public class DirectorTests
         cut.Step(31);
         Assert.Equal(time, cut.Director.Time, 4);
     }
+
+    [Fact]
+    public void A_marker_runs_its_scene_calls_when_the_playhead_passes_it()
+    {
+        using var cut = new CutScene();
+        cut.Signals.Add(0.25f).SceneCalls.SetActive(cut.Window, false);
+        cut.Director.Play();
+        cut.Step(10);
+        Assert.True(cut.Window.ActiveSelf);
+        cut.Step(10);
+        Assert.False(cut.Window.ActiveSelf);
+    }
 }

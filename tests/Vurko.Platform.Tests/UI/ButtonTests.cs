@@ -1,9 +1,31 @@
+using Vurko.Platform.Scenes;
+using Vurko.Platform.Tests.Scenes;
 using Vurko.Platform.UI;
 
 namespace Vurko.Platform.Tests.UI;
 
 public class ButtonTests
 {
+    [Fact]
+    public void The_scenes_wiring_runs_after_the_listeners_and_outlives_their_removal()
+    {
+        GameObject? lamp = null;
+        using var world = new TestWorld(scene => lamp = scene.CreateObject("lamp"));
+        var click = new UiEvent();
+        var seen = new List<bool>();
+        click.Calls.SetActive(lamp!, false);
+        click.AddListener(() => seen.Add(lamp!.ActiveSelf));
+
+        click.Invoke();
+        Assert.Equal(new[] { true }, seen);
+        Assert.False(lamp!.ActiveSelf);
+
+        lamp.SetActive(true);
+        click.RemoveAllListeners();
+        click.Invoke();
+        Assert.False(lamp.ActiveSelf);
+    }
+
     [Fact]
     public void Remove_all_listeners_empties_the_click()
     {

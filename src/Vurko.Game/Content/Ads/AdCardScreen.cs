@@ -85,9 +85,9 @@ public sealed class AdCardScreen : IAdPresenter
         leave.GameObject.AddComponent(new KeyShortcut { Key = "enter", GamepadButton = "buttonsouth" });
 
         var view = canvas.GameObject.AddComponent(new AdCardView { Show = show, Timer = timer, Leave = leave, LeaveLabel = leaveLabel });
-        leave.OnClick.AddListener(view.OnLeave);
-        pictureButton.OnClick.AddListener(view.OnCardClicked);
-        play.OnClick.AddListener(view.OnCardClicked);
+        leave.OnClick.Calls.Add(view, nameof(AdCardView.OnLeave), v => v.OnLeave());
+        pictureButton.OnClick.Calls.Add(view, nameof(AdCardView.OnCardClicked), v => v.OnCardClicked());
+        play.OnClick.Calls.Add(view, nameof(AdCardView.OnCardClicked), v => v.OnCardClicked());
         return canvas.GameObject;
     }
 }

@@ -77,7 +77,7 @@ public sealed class PlayerRig
                 multiSensi = 9f,
             },
         });
-        hud.CrouchButton.OnClick.AddListener(controller.Crouch);
+        hud.CrouchButton.OnClick.Calls.Add(controller, nameof(PlayerController.Crouch), c => c.Crouch());
 
         return new PlayerRig
         {
@@ -101,9 +101,12 @@ public sealed class PlayerRig
             new MeshPart(MeshBuilder.Cylinder(0.028f, 0.2f, 16), Vector3.Zero, Quat.Euler(90, 0, 0), color: new Color(0.16f, 0.16f, 0.17f)),
             new MeshPart(MeshBuilder.Cone(0.045f, 0.06f, 16, topRadius: 0.03f), new Vector3(0, 0, 0.12f), Quat.Euler(-90, 0, 0), color: new Color(0.35f, 0.35f, 0.37f)),
             new MeshPart(MeshBuilder.Cylinder(0.012f, 0.03f, 8), new Vector3(0, 0.03f, 0.02f), color: new Color(0.5f, 0.1f, 0.08f)));
-        Blocks.Visual(scene, "Model", torch.Transform, Vector3.Zero, model, Surfaces.Plain(Color.White));
+        var held = Blocks.Visual(scene, "Model", torch.Transform, Vector3.Zero, model, Surfaces.Plain(Color.White)).GetComponent<MeshRenderer>()!;
+        held.InHand = true;
+        held.CastShadows = false;
         var beam = scene.CreateObject("Beam", torch.Transform);
         beam.Transform.LocalPosition = new Vector3(0, 0, 0.16f);
+        beam.AddComponent(new TorchBeam { Eyes = camera, Walls = Physics.DefaultRaycastLayers & ~(1 << GameLayers.Player) });
         light = beam.AddComponent(new Light
         {
             Type = LightType.Spot,

@@ -142,8 +142,9 @@ public sealed class DollAnimations
         var clip = new AnimationClip("vurko.stab", loop: false) { Length = end };
         clip.SetCurve(DollModel.ArmRPath, AnimatedProperty.LocalRotationX, AnimationCurve.Smooth(
             (0f, DollModel.KnifeArm), (up, -165f), (0.22f, -168f), (hit, -45f), (0.42f, -40f), (end, DollModel.KnifeArm)));
+        // Raised out to her side, not over her crown, so the blade never crosses her own face.
         clip.SetCurve(DollModel.ArmRPath, AnimatedProperty.LocalRotationZ, AnimationCurve.Smooth(
-            (0f, 4f), (up, -8f), (hit, -4f), (end, 4f)));
+            (0f, 4f), (up, 24f), (hit, 14f), (end, 4f)));
         clip.SetCurve(DollModel.HandRPath, AnimatedProperty.LocalRotationX, AnimationCurve.Smooth(
             (0f, DollModel.KnifeWrist), (up, 0f), (0.42f, 0f), (end, DollModel.KnifeWrist)));
         clip.SetCurve(DollModel.TorsoPath, AnimatedProperty.LocalRotationX, AnimationCurve.Smooth(

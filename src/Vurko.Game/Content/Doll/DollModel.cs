@@ -212,8 +212,8 @@ public sealed class DollModel
         return MeshBuilder.Merge("doll.torso", CollectionsMarshal.AsSpan(parts));
     }
 
-    static readonly Vector3 HeadCenter = new(0f, 0.125f, 0f);
-    static readonly Vector3 HeadRadii = new(0.104f, 0.12f, 0.102f);
+    public static readonly Vector3 HeadCenter = new(0f, 0.125f, 0f);
+    public static readonly Vector3 HeadRadii = new(0.104f, 0.12f, 0.102f);
 
     /// <summary>
     /// A big porcelain head on a thin neck: hollow black eyes ringed with smudge and a red spark deep

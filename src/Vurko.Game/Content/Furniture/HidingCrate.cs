@@ -2,13 +2,10 @@ using System.Numerics;
 using Player;
 using Vurko.Game.Content.Authoring;
 using Vurko.Game.Content.Kit;
-using Vurko.Game.Content.Sounds;
-using Vurko.Platform.Audio;
 using Vurko.Platform.Mathematics;
 using Vurko.Platform.Physics;
 using Vurko.Platform.Rendering;
 using Vurko.Platform.Scenes;
-using Vurko.Platform.UI;
 
 namespace Vurko.Game.Content.Furniture;
 
@@ -37,7 +34,7 @@ public static class HidingCrate
     public static Material SeeThrough => ghost.Value;
 
     public static HideBox Build(Scene scene, string name, Transform? parent, Vector3 position, float yaw,
-        Button exitButton, GameObject[] torchObjects)
+        HidingKit hiding)
     {
         var root = scene.CreateObject(name, parent);
         root.Transform.LocalPosition = position;
@@ -57,27 +54,8 @@ public static class HidingCrate
         };
 
         // Crouched low inside, looking out through the front.
-        var eye = scene.CreateObject("Eye", root.Transform);
-        eye.Transform.LocalPosition = new Vector3(0f, 0.78f, -0.1f);
-        var hideCamera = scene.CreateObject("HideCamera", eye.Transform);
-        hideCamera.AddComponent(new Camera { FieldOfView = 66f, Near = 0.02f, Far = 40f });
-        hideCamera.SetActive(false);
-
-        var point = scene.CreateObject("HidePoint", root.Transform);
-        point.Transform.LocalPosition = new Vector3(0f, 0f, d / 2f + 0.7f);
-
-        var audio = root.AddComponent(new AudioSource { SpatialBlend = 0.7f, MinDistance = 1f, MaxDistance = 14f });
-        return root.AddComponent(new HideBox
-        {
-            cameraHide = hideCamera,
-            LanternaObjects = torchObjects,
-            btnExit = exitButton,
-            audioSource = audio,
-            clip = SoundLibrary.Shared.Get(SoundNames.Hide),
-            transPointHide = point.Transform,
-            meshRenderers = renderers,
-            MaterialFade = SeeThrough,
-        });
+        var box = new HideBox { meshRenderers = renderers, MaterialFade = SeeThrough };
+        return HidingRig.Attach(scene, root, box, hiding, new Vector3(0f, 0.78f, -0.1f), 66f, d / 2f);
     }
 
     // One side: four planks with gaps between them, battens at the ends and a diagonal brace,

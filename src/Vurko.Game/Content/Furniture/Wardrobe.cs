@@ -3,12 +3,10 @@ using Player;
 using Vurko.Game.Content.Authoring;
 using Vurko.Game.Content.Kit;
 using Vurko.Game.Content.Sounds;
-using Vurko.Platform.Audio;
 using Vurko.Platform.Mathematics;
 using Vurko.Platform.Physics;
 using Vurko.Platform.Rendering;
 using Vurko.Platform.Scenes;
-using Vurko.Platform.UI;
 
 namespace Vurko.Game.Content.Furniture;
 
@@ -32,7 +30,7 @@ public static class Wardrobe
     const float AjarDegrees = 7f;
 
     public static HideScripts Build(Scene scene, string name, Transform? parent, Vector3 position, float yaw,
-        Button exitButton, GameObject[] torchObjects)
+        HidingKit hiding)
     {
         var root = scene.CreateObject(name, parent);
         root.Transform.LocalPosition = position;
@@ -50,27 +48,8 @@ public static class Wardrobe
         Door(scene, "DoorLeft", root.Transform, new Vector3(-Width / 2f, DoorBottom, doorZ), 0f, +1f, doorWidth, doorHeight, doorWood);
         Door(scene, "DoorRight", root.Transform, new Vector3(Width / 2f, DoorBottom, doorZ), AjarDegrees, -1f, doorWidth, doorHeight, doorWood);
 
-        // Standing between the coats, eyes at the crack.
-        var eye = scene.CreateObject("Eye", root.Transform);
-        eye.Transform.LocalPosition = new Vector3(0.02f, 1.5f, -0.02f);
-        var hideCamera = scene.CreateObject("HideCamera", eye.Transform);
-        hideCamera.AddComponent(new Camera { FieldOfView = 62f, Near = 0.02f, Far = 40f });
-        hideCamera.SetActive(false);
-
-        // Where the doll comes to look: right in front of the doors.
-        var point = scene.CreateObject("HidePoint", root.Transform);
-        point.Transform.LocalPosition = new Vector3(0f, 0f, Depth / 2f + 0.7f);
-
-        var audio = root.AddComponent(new AudioSource { SpatialBlend = 0.7f, MinDistance = 1f, MaxDistance = 14f });
-        return root.AddComponent(new HideScripts
-        {
-            cameraHide = hideCamera,
-            LanternaObjects = torchObjects,
-            btnExit = exitButton,
-            audioSource = audio,
-            clip = SoundLibrary.Shared.Get(SoundNames.Hide),
-            transPointHide = point.Transform,
-        });
+        // Standing between the coats, eyes at the crack; the doll comes to look right in front of the doors.
+        return HidingRig.Attach(scene, root, new HideScripts(), hiding, new Vector3(0.02f, 1.5f, -0.02f), 62f, Depth / 2f);
     }
 
     static Mesh Carcass()

@@ -39,7 +39,7 @@ public sealed class InventoryPanel
         const float spacing = 44f;
         var row = UiKit.Panel(scene, "Slots", root.Transform);
         row.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(slotCount * cell.X + (slotCount - 1) * spacing, cell.Y));
-        row.GameObject.AddComponent(new RowLayout { CellSize = cell, Spacing = spacing });
+        row.GameObject.AddComponent(new StackLayout { CellSize = cell, Spacing = spacing });
 
         var slots = new List<Image>(slotCount);
         for (int i = 0; i < slotCount; i++) slots.Add(Slot(scene, row.Transform, i, cell));

@@ -26,6 +26,7 @@ public sealed class PlayerHud
 
     public required Canvas Canvas { get; init; }
     public required GameObject Hand { get; init; }
+    public required AimDot Dot { get; init; }
     public required MessagePanel Message { get; init; }
     public required InventoryPanel InventoryPanel { get; init; }
     public required Button OpenButton { get; init; }
@@ -42,6 +43,7 @@ public sealed class PlayerHud
     {
         var canvas = UiKit.Canvas(scene, "PlayerHud", sortOrder: 20);
         var hand = HandIcon.Build(scene, canvas.Transform);
+        var dot = HandIcon.Dot(scene, canvas.Transform, hand);
         var inventoryPanel = InventoryPanel.Build(scene, canvas.Transform);
         // Last, so a message shows over everything else.
         var message = MessagePanel.Build(scene, canvas.Transform);
@@ -83,8 +85,8 @@ public sealed class PlayerHud
             ID_ExitButton = "ExitButton",
             textPro_Exit = inventoryPanel.ExitLabel,
         });
-        open.OnClick.AddListener(() => inventory.Show(true));
-        inventoryPanel.ExitButton.OnClick.AddListener(() => inventory.Show(false));
+        open.OnClick.Calls.Add(inventory, nameof(Inventory.Show), true, (i, show) => i.Show(show));
+        inventoryPanel.ExitButton.OnClick.Calls.Add(inventory, nameof(Inventory.Show), false, (i, show) => i.Show(show));
         // On the desktop, Tab opens the bag and closes it again.
         open.GameObject.AddComponent(new KeyShortcut { Key = "tab" });
         inventoryPanel.ExitButton.GameObject.AddComponent(new KeyShortcut { Key = "tab" });
@@ -93,6 +95,7 @@ public sealed class PlayerHud
         {
             Canvas = canvas,
             Hand = hand,
+            Dot = dot,
             Message = message,
             InventoryPanel = inventoryPanel,
             OpenButton = open,

@@ -50,7 +50,7 @@ public sealed class PlayerTorch
             FlashLight_ON = button.OnGlow,
             IsOn = found,
         });
-        button.Button.OnClick.AddListener(flashLight._Light);
+        button.Button.OnClick.Calls.Add(flashLight, nameof(FlashLight._Light), f => f._Light());
 
         button.Button.GameObject.SetActive(found);
         button.OnGlow.SetActive(found);

@@ -1,5 +1,6 @@
 using Player;
 using Vurko.Game.Content.Authoring;
+using Vurko.Game.Content.Furniture;
 using Vurko.Game.Content.Hud;
 using Vurko.Game.Content.Sounds;
 using Vurko.Platform.Scenes;
@@ -24,6 +25,9 @@ public sealed class PlayerWorldKit
     public required FadeScreen Fade { get; init; }
     public required Button HideExit { get; init; }
     public required Canvas Canvas { get; init; }
+
+    /// <summary>What the scene's hiding places share: the exit button and the torch they put away.</summary>
+    public HidingKit Hiding => new(HideExit, Torch.HiddenWhileHiding);
 
     public static PlayerWorldKit Build(Scene scene, ControlsHud controls, PlayerRig rig, bool torchFound = false, int lives = 3)
     {

@@ -37,7 +37,8 @@ internal static class AmbientMusic
         }
         new Reverb(1.6f, 0.86f, 0.55f, 0.03f).Process(far);
         for (int i = 0; i < length; i++) near[i] += far[i] * 0.9f;
-        return SampleBuffer.FinishLoop(near, period, 0.6f);
+        // Well under the chase music, so the hunt is heard to begin.
+        return SampleBuffer.FinishLoop(near, period, 0.42f);
     }
 
     /// <summary>Low D, its octave a fraction sharp so the two beat every eight seconds, and a dark, slowly opening saw chord.</summary>

@@ -49,6 +49,7 @@ internal static class SoundCatalog
         new(DollLaugh, false, DollSounds.Laugh),
         new(DollStab, false, DollSounds.Stab),
         new(NoiseTrap, false, TrapSounds.NoiseTrap),
+        new(BoardSqueak, false, BoardSounds.Squeak),
         new(ChainDrop, false, TrapSounds.ChainDrop),
         new(WireCut, false, TrapSounds.WireCut),
 

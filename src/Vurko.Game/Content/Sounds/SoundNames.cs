@@ -39,6 +39,7 @@ public static class SoundNames
     public const string DollStab = "doll_stab";
     public const string JumpScare = "jump_scare";
     public const string NoiseTrap = "noise_trap";
+    public const string BoardSqueak = "board_squeak";
     public const string ChainDrop = "chain_drop";
     public const string WireCut = "wire_cut";
 

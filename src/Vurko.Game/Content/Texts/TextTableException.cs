@@ -10,9 +10,16 @@ public sealed class TextTableException : Exception
         Line = line;
     }
 
+    /// <summary>A fault of the file as a whole (missing, unreadable), with no line to point at.</summary>
+    public TextTableException(string file, string problem, Exception? inner = null)
+        : base($"{file}: {problem}", inner)
+    {
+        File = file;
+    }
+
     /// <summary>The table's file, as the content folder names it (Content/Texts/Items.json).</summary>
     public string File { get; }
 
-    /// <summary>The line of the file, counted from 1.</summary>
+    /// <summary>The line of the file, counted from 1; 0 when the fault is the whole file's.</summary>
     public int Line { get; }
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 using _Idioma;
 
 namespace Vurko.Game.Content.Texts;
@@ -22,6 +23,7 @@ public static class TextTableReader
     {
         ReadOnlySpan<byte> data = utf8;
         if (data.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) data = data[3..];
+        CheckUtf8(file, data);
         var rows = new List<IdiomaSetting.Languages>();
         var reader = new Utf8JsonReader(data, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow });
         try
@@ -39,7 +41,7 @@ public static class TextTableReader
         }
         catch (JsonException e)
         {
-            throw new TextTableException(file, (int)(e.LineNumber ?? 0) + 1, "not valid JSON: " + e.Message, e);
+            throw new TextTableException(file, (int)(e.LineNumber ?? 0) + 1, "not valid JSON: " + e.Message.ReplaceLineEndings(" "), e);
         }
         return new IdiomaSetting(name, rows);
     }
@@ -52,13 +54,13 @@ public static class TextTableReader
         {
             Next(ref reader, file, data);
             if (reader.TokenType == JsonTokenType.EndObject) break;
-            string column = reader.GetString()!;
+            string column = Text(ref reader, file, data);
             int index = Array.IndexOf(columns, column);
             if (index < 0) throw Fault(file, data, reader, $"unknown column \"{column}\" (the columns are {string.Join(", ", columns)})");
             if (cells[index] != null) throw Fault(file, data, reader, $"the column \"{column}\" appears twice in one row");
             Next(ref reader, file, data);
             if (reader.TokenType != JsonTokenType.String) throw Fault(file, data, reader, $"the column \"{column}\" must hold text in quotes");
-            cells[index] = reader.GetString()!;
+            cells[index] = Text(ref reader, file, data);
         }
         for (int i = 0; i < columns.Length; i++)
         {
@@ -66,6 +68,34 @@ public static class TextTableReader
         }
         if (cells[0]!.Length == 0) throw new TextTableException(file, rowLine, "the row has an empty ID");
         return new IdiomaSetting.Languages { ID = cells[0]!, Portugues = cells[1]!, English = cells[2]!, Espanish = cells[3]! };
+    }
+
+    // The file must be UTF-8 throughout; the first broken byte is the line to look at.
+    static void CheckUtf8(string file, ReadOnlySpan<byte> data)
+    {
+        var scratch = new char[data.Length];
+        if (Utf8.ToUtf16(data, scratch, out int read, out _, replaceInvalidSequences: false) != System.Buffers.OperationStatus.Done)
+            throw new TextTableException(file, LineOf(data, read), "the file is not valid UTF-8 (save it as UTF-8)");
+    }
+
+    // An escape such as \ud800 is half of a character and decodes to nothing a label can draw.
+    static string Text(ref Utf8JsonReader reader, string file, ReadOnlySpan<byte> data)
+    {
+        string text;
+        try
+        {
+            text = reader.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw Fault(file, data, reader, "the text holds half of a character (a lone \\u surrogate escape)");
+        }
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) i++;
+            else if (char.IsSurrogate(text[i])) throw Fault(file, data, reader, "the text holds half of a character (a lone \\u surrogate escape)");
+        }
+        return text;
     }
 
     static void Next(ref Utf8JsonReader reader, string file, ReadOnlySpan<byte> data)

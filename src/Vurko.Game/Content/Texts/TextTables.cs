@@ -21,6 +21,9 @@ public static class TextTables
     /// <summary>What the house whispers when the player walks into a message volume.</summary>
     public const string Messages = "Messages";
 
+    /// <summary>The story's own words: the van's skip button and the credits screen.</summary>
+    public const string Story = "Story";
+
     /// <summary>The game-over screen: its title, the revive offer and its waits, the way back to the menu.</summary>
     public const string GameOver = "GameOver";
 
@@ -38,7 +41,7 @@ public static class TextTables
     {
         get
         {
-            lock (gate) return loaded ??= LoadFolder(Folder);
+            lock (gate) return loaded ??= LoadFolder(Folder, BuiltTables());
         }
     }
 
@@ -51,17 +54,66 @@ public static class TextTables
             ? table
             : throw new KeyNotFoundException($"No text table '{name}' in {ContentFolder} (there are: {string.Join(", ", All.Keys)}).");
 
-    /// <summary>Every *.json of a folder, in name order, as tables named after their files.</summary>
-    public static IReadOnlyDictionary<string, IdiomaSetting> LoadFolder(string folder)
+    /// <summary>
+    /// Every *.json of a folder, in name order, as tables named after their files. Each of
+    /// <paramref name="expected"/> must be among them. Any fault (a missing folder or file, one that
+    /// cannot be read, a broken row) is a <see cref="TextTableException"/> naming the file.
+    /// </summary>
+    public static IReadOnlyDictionary<string, IdiomaSetting> LoadFolder(string folder, IEnumerable<string>? expected = null)
     {
-        if (!Directory.Exists(folder)) throw new DirectoryNotFoundException($"The text tables are missing: no folder {folder}.");
+        if (!Directory.Exists(folder)) throw new TextTableException(ContentFolder, $"the folder of text tables is missing (looked for {folder})");
         var tables = new SortedDictionary<string, IdiomaSetting>(StringComparer.Ordinal);
-        foreach (var path in Directory.GetFiles(folder, "*.json").OrderBy(p => p, StringComparer.Ordinal))
+        string[] paths;
+        try
+        {
+            paths = Directory.GetFiles(folder, "*.json").OrderBy(p => p, StringComparer.Ordinal).ToArray();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new TextTableException(ContentFolder, "the folder cannot be read: " + e.Message, e);
+        }
+        foreach (var path in paths)
         {
             string name = Path.GetFileNameWithoutExtension(path);
-            tables[name] = TextTableReader.Parse($"{ContentFolder}/{Path.GetFileName(path)}", name, File.ReadAllBytes(path));
+            string file = $"{ContentFolder}/{Path.GetFileName(path)}";
+            tables[name] = TextTableReader.Parse(file, name, ReadTable(file, path));
+        }
+        foreach (var name in expected ?? [])
+        {
+            if (!tables.ContainsKey(name)) throw new TextTableException($"{ContentFolder}/{name}.json", "the table is missing");
         }
         return tables;
+    }
+
+    /// <summary>The tables this build was made with: every one must be beside the program.</summary>
+    public static IReadOnlyList<string> BuiltTables()
+    {
+        using var stream = typeof(TextTables).Assembly.GetManifestResourceStream("Vurko.TextTables.txt");
+        if (stream == null) return [];
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    }
+
+    // Tables are small; one far larger than any of ours is not a table.
+    const int MaxTableBytes = 4 * 1024 * 1024;
+
+    static byte[] ReadTable(string file, string path)
+    {
+        // A pipe in a table's place would hold the start for ever.
+        if (Vurko.Platform.Storage.NativeFiles.KindOf(path) is { } kind && kind != "file")
+            throw new TextTableException(file, $"it is a {kind}, not a file");
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (stream.CanSeek && stream.Length > MaxTableBytes) throw new TextTableException(file, $"the file is larger than {MaxTableBytes / (1024 * 1024)} MB");
+            var bytes = new byte[stream.CanSeek ? stream.Length : 0];
+            stream.ReadExactly(bytes);
+            return bytes;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new TextTableException(file, "the file cannot be read: " + e.Message.ReplaceLineEndings(" "), e);
+        }
     }
 
     /// <summary>

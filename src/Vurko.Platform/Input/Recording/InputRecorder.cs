@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Text;
 using Vurko.Platform.Device;
+using Vurko.Platform.Diagnostics;
 using Vurko.Platform.UI;
 
 namespace Vurko.Platform.Input.Recording;
@@ -37,6 +38,7 @@ public sealed class InputRecorder : IInputFeedObserver, IDisposable
     int lastWritten;
     float lastWrittenDt;
     bool disposed;
+    bool broken;
 
     public InputRecorder(InputDevices devices, TextWriter writer, bool ownsWriter = false)
     {
@@ -188,9 +190,21 @@ public sealed class InputRecorder : IInputFeedObserver, IDisposable
         if (!force && !changed && !newTime) return;
         line.Clear();
         ReplayLineWriter.Append(line, open, openDt, CollectionsMarshal.AsSpan(before), CollectionsMarshal.AsSpan(events));
-        writer.Write(line);
-        writer.Write('\n');
-        writer.Flush();
+        if (!broken)
+        {
+            try
+            {
+                writer.Write(line);
+                writer.Write('\n');
+                writer.Flush();
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException)
+            {
+                // A full disk must not stop the game; the recording simply ends here.
+                broken = true;
+                Log.Warn($"the recording stopped: {e.Message.ReplaceLineEndings(" ")}");
+            }
+        }
         lastWritten = open;
         lastWrittenDt = openDt;
     }
@@ -216,7 +230,15 @@ public sealed class InputRecorder : IInputFeedObserver, IDisposable
         HostEvents.FocusLost -= OnFocusLost;
         HostEvents.FocusGained -= OnFocusGained;
         if (devices.Observer == this) devices.Observer = null;
-        writer.Flush();
-        if (ownsWriter) writer.Dispose();
+        try
+        {
+            if (!broken) writer.Flush();
+            if (ownsWriter) writer.Dispose();
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            if (!broken) Log.Warn($"the recording stopped: {e.Message.ReplaceLineEndings(" ")}");
+            broken = true;
+        }
     }
 }

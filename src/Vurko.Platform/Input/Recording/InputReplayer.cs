@@ -16,6 +16,15 @@ public sealed class InputReplayer
 
     InputReplayer(RecordedFrame[] frames) => this.frames = frames;
 
+    /// <summary>
+    /// The last frame a replay may have: five hours at 60 frames a second. A later one is a broken
+    /// file, not a long evening, and would keep a headless run busy for days.
+    /// </summary>
+    public const int MaxFrame = 5 * 60 * 60 * 60;
+
+    /// <summary>The longest line a replay may have; a recorded frame with a crowd of changes stays far below it.</summary>
+    public const int MaxLineLength = 256 * 1024;
+
     public IReadOnlyList<RecordedFrame> Frames => frames;
 
     /// <summary>The frame the recording ended on; a replay runs this many frames.</summary>
@@ -35,18 +44,53 @@ public sealed class InputReplayer
     {
         var lines = new ReplayLineReader(source);
         var read = new List<RecordedFrame>();
+        var buffer = new StringBuilder();
         int number = 0;
-        while (reader.ReadLine() is { } text)
+        while (true)
         {
             number++;
+            if (!ReadLine(reader, buffer))
+            {
+                if (buffer.Length > MaxLineLength)
+                    throw new ReplayFormatException(source, number, $"the line is longer than {MaxLineLength} characters, the longest a replay may have");
+                number--;
+                break;
+            }
+            if (buffer.Length > MaxLineLength)
+                throw new ReplayFormatException(source, number, $"the line is longer than {MaxLineLength} characters, the longest a replay may have");
+            string text = buffer.ToString();
             if (string.IsNullOrWhiteSpace(text)) continue;
             var frame = lines.Read(text, number);
+            if (frame.Frame > MaxFrame)
+                throw new ReplayFormatException(source, number, $"frame {frame.Frame} is past the last frame a replay may have ({MaxFrame}, five hours at 60 a second)");
             if (read.Count > 0 && frame.Frame <= read[^1].Frame)
                 throw new ReplayFormatException(source, number, $"frame {frame.Frame} comes after frame {read[^1].Frame}; frames must go up");
             read.Add(frame);
         }
         if (read.Count == 0) throw new ReplayFormatException(source, Math.Max(number, 1), "the recording holds no frames");
         return new InputReplayer(read.ToArray());
+    }
+
+    /// <summary>
+    /// Reads one line into <paramref name="line"/>, stopping once it holds more than
+    /// <see cref="MaxLineLength"/> characters, so a file with no line breaks (a device) cannot fill the memory.
+    /// False at the end of the file with nothing read, or when the line was cut for its length.
+    /// </summary>
+    static bool ReadLine(TextReader reader, StringBuilder line)
+    {
+        line.Clear();
+        bool any = false;
+        while (true)
+        {
+            int c = reader.Read();
+            if (c < 0) return any;
+            any = true;
+            if (c == '\n') break;
+            if (line.Length > MaxLineLength) return false;
+            line.Append((char)c);
+        }
+        if (line.Length > 0 && line[^1] == '\r') line.Length--;
+        return true;
     }
 
     /// <summary>The recorded time of a frame: that of the last line at or before it.</summary>

@@ -34,7 +34,21 @@ internal sealed class ReplayLineReader
         }
         using (doc)
         {
-            var root = doc.RootElement;
+            try
+            {
+                return Read(doc.RootElement);
+            }
+            catch (InvalidOperationException)
+            {
+                // A name or text with half of a surrogate pair (\ud800) decodes to nothing.
+                throw Fail("a name or text holds half of a character (a lone \\u surrogate escape)");
+            }
+        }
+    }
+
+    RecordedFrame Read(JsonElement root)
+    {
+        {
             if (root.ValueKind != JsonValueKind.Object) throw Fail("a line must be one JSON object");
             int? frame = null;
             float? dt = null;
@@ -161,5 +175,18 @@ internal sealed class ReplayLineReader
         throw Fail($"{what} needs a number");
     }
 
-    ReplayFormatException Fail(string problem) => new(source, line, problem);
+    // Names quoted from the file may hold line breaks; the message stays one line.
+    ReplayFormatException Fail(string problem) => new(source, line, OneLine(problem));
+
+    static string OneLine(string text)
+    {
+        if (!text.Any(char.IsControl)) return text;
+        var shown = new System.Text.StringBuilder(text.Length + 8);
+        foreach (char c in text)
+        {
+            if (char.IsControl(c)) shown.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}");
+            else shown.Append(c);
+        }
+        return shown.ToString();
+    }
 }

@@ -48,6 +48,33 @@ public class ReplayFileErrorTests
         Assert.Contains("no frames", e.Message);
     }
 
+    [Theory]
+    [InlineData("last frame", "frame 2147483647 is past the last frame a replay may have")]
+    [InlineData("long line", "the line is longer than")]
+    public void A_recording_that_asks_too_much_says_which_limit_it_hit(string what, string limit)
+    {
+        string bad = what == "last frame"
+            ? "{\"frame\":2147483647,\"dt\":0.016}"
+            : "{\"frame\":2,\"dt\":0.016,\"events\":[" + string.Join(",", Enumerable.Repeat("[\"key\",\"w\",true]", 20_000)) + "]}";
+
+        var e = Assert.Throws<ReplayFormatException>(() => InputReplayer.Parse(Good + "\n" + bad + "\n"));
+
+        Assert.Equal(2, e.Line);
+        Assert.Contains(limit, e.Problem);
+        Assert.Contains(what == "last frame" ? InputReplayer.MaxFrame.ToString() : InputReplayer.MaxLineLength.ToString(), e.Problem);
+    }
+
+    [Fact]
+    public void An_endless_file_stops_at_the_first_line_too_long()
+    {
+        if (!File.Exists("/dev/zero")) return;
+
+        var e = Assert.Throws<ReplayFormatException>(() => InputReplayer.Load("/dev/zero"));
+
+        Assert.Equal("zero line 1: " + e.Problem, e.Message);
+        Assert.Contains("the line is longer than", e.Problem);
+    }
+
     [Fact]
     public void A_file_names_itself_in_the_message()
     {

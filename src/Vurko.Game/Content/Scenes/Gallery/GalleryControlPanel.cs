@@ -24,7 +24,7 @@ public sealed record GalleryControlPanel(
 
     const float Row = 28f;
 
-    public static GalleryControlPanel Build(Scene scene, Transform canvas, Light lamp, Outline outline, Action burst, Action replay,
+    public static GalleryControlPanel Build(Scene scene, Transform canvas, Light lamp, Outline outline, GalleryKeys keys,
         PlayableDirector timeline)
     {
         var card = UiKit.Image(scene, "Controls", canvas, new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(470f, 284f), null, GalleryLegend.Paper);
@@ -68,10 +68,10 @@ public sealed record GalleryControlPanel(
         outlineSwitch.OnValueChanged.AddListener(on => outline.Enabled = on);
 
         var burstButton = TextButton(scene, t, new Vector2(18f, -176f), "BURST  B");
-        burstButton.OnClick.AddListener(burst);
+        burstButton.OnClick.Calls.Add(keys, nameof(GalleryKeys.FireBurst), k => k.FireBurst());
         burstButton.GameObject.AddComponent(new KeyShortcut { Key = GalleryKeys.BurstKey });
         var replayButton = TextButton(scene, t, new Vector2(166f, -176f), "REPLAY  R");
-        replayButton.OnClick.AddListener(replay);
+        replayButton.OnClick.Calls.Add(keys, nameof(GalleryKeys.ReplayTimeline), k => k.ReplayTimeline());
         replayButton.GameObject.AddComponent(new KeyShortcut { Key = GalleryKeys.ReplayKey });
         // A group that is not interactable locks what is in it, and fades it.
         var lockedArea = UiKit.Panel(scene, "LockedArea", t);

@@ -54,7 +54,7 @@ public static class GalleryScene
             Torch = torch,
             TorchLens = lens,
         });
-        var panel = GalleryControlPanel.Build(scene, canvas.Transform, lamp, outline, keys.FireBurst, keys.ReplayTimeline, timeline);
+        var panel = GalleryControlPanel.Build(scene, canvas.Transform, lamp, outline, keys, timeline);
         keys.OutlineToggle = panel.OutlineSwitch;
         GalleryTouchControls.Build(scene, canvas.Transform);
         scene.LoadProgress = 1f;

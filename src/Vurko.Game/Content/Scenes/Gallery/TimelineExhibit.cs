@@ -75,8 +75,8 @@ public static class TimelineExhibit
             .Add(1.3f, tune);
         timeline.AddTrack(new AnimatorParameterTrack(doll) { Name = "Doll" }).SetTrigger(WaveAt, FigureExhibit.WaveTrigger);
         var signals = timeline.AddTrack(new SignalTrack { Name = "Signals" });
-        signals.Add(SparksAt, () => sparks.Emit(45));
-        signals.Add(7.6f, tune.Stop);
+        signals.Add(SparksAt).SceneCalls.Add(sparks, nameof(ParticleSystem.Emit), 45, (p, count) => p.Emit(count));
+        signals.Add(7.6f).SceneCalls.Add(tune, nameof(AudioSource.Stop), a => a.Stop());
 
         return box.AddComponent(new PlayableDirector { Asset = timeline, ExtrapolationMode = DirectorWrapMode.Loop, PlayOnAwake = true });
     }

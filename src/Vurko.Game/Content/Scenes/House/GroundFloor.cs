@@ -34,7 +34,7 @@ public static class GroundFloor
         // Open above: the flight climbs through to the landing.
         Room(scene, root, Stairwell, HouseSurfaces.DarkBoards, HouseSurfaces.HallPaper, withCeiling: false);
         Room(scene, root, Laundry, HouseSurfaces.Concrete, HouseSurfaces.Concrete);
-        for (int i = 0; i < Openings.Length; i++) DoorTrim.Build(scene, root, Openings[i], 0f, Layer, i);
+        for (int i = 0; i < Openings.Length; i++) DoorTrim.Build(scene, root, Openings[i], 0f, Layer, i, HouseSurfaces.Trim);
         return root;
     }
 

@@ -3,7 +3,7 @@ using Vurko.Game.Content.Authoring;
 using Vurko.Game.Content.Kit;
 using Vurko.Platform.Rendering;
 using Vurko.Platform.Scenes;
-using static Vurko.Game.Content.Scenes.House.FurnitureSet;
+using static Vurko.Game.Content.Furniture.FurnitureSet;
 
 namespace Vurko.Game.Content.Scenes.House;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Player;
 using Vurko.Game.Content.Furniture;
 using Vurko.Platform.Scenes;
-using Vurko.Platform.UI;
 
 namespace Vurko.Game.Content.Scenes.House;
 
@@ -12,17 +11,17 @@ namespace Vurko.Game.Content.Scenes.House;
 /// </summary>
 public static class HidingPlaces
 {
-    public static List<HideScripts> Build(Scene scene, Button exit, GameObject[] torch)
+    public static List<HideScripts> Build(Scene scene, HidingKit kit)
     {
         var root = scene.CreateObject("HidingPlaces").Transform;
         const float up = HousePlan.UpperLevel;
         return new List<HideScripts>
         {
-            Wardrobe.Build(scene, "LivingRoomWardrobe", root, new Vector3(3.6f, 0f, 0.52f), 0f, exit, torch),
-            Wardrobe.Build(scene, "BedroomWardrobe", root, new Vector3(3.6f, up, 0.52f), 0f, exit, torch),
-            Wardrobe.Build(scene, "GuestRoomWardrobe", root, new Vector3(9.3f, up, 4.48f), 180f, exit, torch),
-            HidingCrate.Build(scene, "LaundryCrate", root, new Vector3(10.4f, 0f, 11.2f), 180f, exit, torch),
-            HidingCrate.Build(scene, "NurseryCrate", root, new Vector3(4.3f, up, 11.2f), -90f, exit, torch),
+            Wardrobe.Build(scene, "LivingRoomWardrobe", root, new Vector3(3.6f, 0f, 0.52f), 0f, kit),
+            Wardrobe.Build(scene, "BedroomWardrobe", root, new Vector3(3.6f, up, 0.52f), 0f, kit),
+            Wardrobe.Build(scene, "GuestRoomWardrobe", root, new Vector3(9.3f, up, 4.48f), 180f, kit),
+            HidingCrate.Build(scene, "LaundryCrate", root, new Vector3(10.4f, 0f, 11.2f), 180f, kit),
+            HidingCrate.Build(scene, "NurseryCrate", root, new Vector3(4.3f, up, 11.2f), -90f, kit),
         };
     }
 }

@@ -11,7 +11,7 @@ namespace Vurko.Game.Content.Scenes.House;
 public static class HousePlan
 {
     /// <summary>Each room's walls stand this far inside its lines, so two rooms' walls meet back to back.</summary>
-    public const float HalfWall = RoomKit.WallThickness / 2f;
+    public const float HalfWall = RoomLines.HalfWall;
 
     public const float GroundHeight = 3.0f;
 
@@ -48,8 +48,8 @@ public static class HousePlan
 
     public const float StairDoorUp = 5.6f;
 
-    public const float DoorWidth = 1.1f;
-    public const float DoorHeight = 2.1f;
+    public const float DoorWidth = Opening.DoorWidth;
+    public const float DoorHeight = Opening.DoorHeight;
 
     // Rooms of the ground floor.
     public static readonly RoomLines Hall = new("Hall", HallWest, HallEast, South, North);

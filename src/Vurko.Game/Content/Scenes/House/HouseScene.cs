@@ -1,3 +1,4 @@
+using Vurko.Game.Content.Authoring;
 using Vurko.Platform.Scenes;
 
 namespace Vurko.Game.Content.Scenes.House;
@@ -12,6 +13,23 @@ public static class HouseScene
     public const string Name = "house";
     public const int Index = 2;
     public const int MenuIndex = 0;
+
+    /// <summary>
+    /// The player in the corner by the front door with the torch already in hand, the doll upstairs,
+    /// the four difficulty levels; the way out of the game-over screen leads to the main menu.
+    /// </summary>
+    public static GameplaySetup Cast => new()
+    {
+        PlayerSpawn = HouseSpawns.Player,
+        PlayerYaw = HouseSpawns.PlayerYaw,
+        PlayerPitch = HouseSpawns.PlayerPitch,
+        PlayerRespawn = HouseSpawns.PlayerRespawn,
+        TorchFound = true,
+        // Upstairs, where its first walk takes it: until the player's feet touch a floor, the doll keeps to the upper one.
+        Doll = new DollSetup(HouseSpawns.Doll, HouseSpawns.DollYaw, HouseSpawns.DollRespawn, HousePatrol.Ground, HousePatrol.Upper),
+        Presets = new DifficultyPresets(HouseDifficulty.Player, HouseDifficulty.Doll),
+        MenuScene = MenuIndex.ToString(System.Globalization.CultureInfo.InvariantCulture),
+    };
 
     public static SceneDefinition Definition { get; } = new(Name, s => Build(s));
 
@@ -28,9 +46,10 @@ public static class HouseScene
         GroundFurniture.Build(scene);
         UpperFurniture.Build(scene);
         scene.LoadProgress = 0.55f;
-        var cast = HouseGameplay.Build(scene);
-        HouseStage.Build(scene, cast);
+        var cast = GameplayCast.Build(scene, Cast);
+        var hiding = HidingPlaces.Build(scene, cast.Hiding);
+        HouseStage.Build(scene, cast.Player, cast.Doll);
         scene.LoadProgress = 1f;
-        return cast;
+        return new HouseCast { Gameplay = cast, HidingPlaces = hiding };
     }
 }

@@ -39,11 +39,11 @@ public sealed class HouseStage : Component
 
     public bool IsSet { get; private set; }
 
-    public static void Build(Scene scene, HouseCast cast)
+    public static void Build(Scene scene, Authoring.PlayerRig player, DollRig? doll)
     {
         var spot = PlaygroundStage.Requested();
-        if (spot == null) return;
-        scene.CreateObject("HouseStage").AddComponent(new HouseStage { Spot = spot, Player = cast.Player.Controller, Doll = cast.Doll });
+        if (spot == null || doll == null) return;
+        scene.CreateObject("HouseStage").AddComponent(new HouseStage { Spot = spot, Player = player.Controller, Doll = doll });
     }
 
     protected override void Start()

@@ -38,7 +38,7 @@ public static class UpperFloor
         Room(scene, root, Nursery, HouseSurfaces.Boards, HouseSurfaces.NurseryPaper);
         Room(scene, root, GuestRoom, HouseSurfaces.DarkBoards, HouseSurfaces.GreenPaper);
         Room(scene, root, Bathroom, HouseSurfaces.WhiteTiles, HouseSurfaces.WhiteTiles);
-        for (int i = 0; i < Openings.Length; i++) DoorTrim.Build(scene, root, Openings[i], HousePlan.UpperLevel, Layer, i);
+        for (int i = 0; i < Openings.Length; i++) DoorTrim.Build(scene, root, Openings[i], HousePlan.UpperLevel, Layer, i, HouseSurfaces.Trim);
         return root;
     }
 

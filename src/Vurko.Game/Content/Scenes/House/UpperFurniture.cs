@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vurko.Platform.Rendering;
 using Vurko.Platform.Scenes;
-using static Vurko.Game.Content.Scenes.House.FurnitureSet;
+using static Vurko.Game.Content.Furniture.FurnitureSet;
 
 namespace Vurko.Game.Content.Scenes.House;
 

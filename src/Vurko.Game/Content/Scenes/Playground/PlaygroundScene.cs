@@ -55,6 +55,18 @@ public static class PlaygroundScene
         (-1.0f, 1.15f, 20f), (-0.6f, 1.3f, 0f), (0.35f, 1.25f, 0f), (0.72f, 1.1f, 30f), (1.05f, 1.28f, -25f),
     };
 
+    /// <summary>
+    /// The player by the south wall, the torch still on the table, no doll yet: a revive puts the
+    /// player back at the start, and the way out of the game-over screen starts the playground over.
+    /// </summary>
+    public static GameplaySetup Cast => new()
+    {
+        PlayerSpawn = PlayerStart,
+        TorchFound = false,
+        Lives = Lives,
+        MenuScene = Name,
+    };
+
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
     public static void Build(Scene scene)
@@ -84,12 +96,8 @@ public static class PlaygroundScene
         var landingLamp = LightKit.CeilingLamp(scene, "LandingLamp", null, new Vector3(3.9f, 3.1f, 4.5f), new Color(0.6f, 0.7f, 1f), 0.9f, 5f);
         landingLamp.GameObject.SetActive(false);
 
-        var controls = ControlsHud.Build(scene);
-        var rig = PlayerRig.Build(scene, controls, PlayerStart, 0f);
-        var hud = PlayerHud.Build(scene, controls, rig);
-        var kit = PlayerWorldKit.Build(scene, controls, rig, torchFound: false, lives: Lives);
-        PlaygroundFlow.Build(scene, rig, kit, Name);
-        scene.LoadProgress = 0.6f;
+        var cast = GameplayCast.Build(scene, Cast);
+        var (rig, hud, kit) = (cast.Player, cast.Hud, cast.Kit);
 
         var items = new List<Item>(ItemIds.Length);
         for (int i = 0; i < ItemIds.Length; i++)
@@ -102,7 +110,7 @@ public static class PlaygroundScene
             audioSource = hud.Audio,
             clipTaken = SoundLibrary.Shared.Get(SoundNames.ItemPickup),
         });
-        torch.onTaken.AddListener(kit.Torch.FlashLight.GetFlashLight);
+        torch.onTaken.Calls.Add(kit.Torch.FlashLight, nameof(global::Player.FlashLight.GetFlashLight), f => f.GetFlashLight());
 
         FuseBox(scene, landingLamp.GameObject);
         StairsWhisper(scene);
@@ -110,9 +118,8 @@ public static class PlaygroundScene
         var rim = portrait.AddComponent(new Outline { Enabled = false, OutlineWidth = 3f });
         portrait.AddComponent(new DistanceInteract { ouline = rim });
 
-        var hidden = kit.Torch.HiddenWhileHiding;
-        var wardrobe = Wardrobe.Build(scene, "Wardrobe", null, new Vector3(-4.57f, 0f, 1.6f), 90f, kit.HideExit, hidden);
-        HidingCrate.Build(scene, "Crate", null, new Vector3(-3.4f, 0f, 4.6f), 140f, kit.HideExit, hidden);
+        var wardrobe = Wardrobe.Build(scene, "Wardrobe", null, new Vector3(-4.57f, 0f, 1.6f), 90f, cast.Hiding);
+        HidingCrate.Build(scene, "Crate", null, new Vector3(-3.4f, 0f, 4.6f), 140f, cast.Hiding);
 
         var tools = scene.CreateObject("Tools");
         tools.AddComponent(new DevDamageKey());
@@ -143,9 +150,10 @@ public static class PlaygroundScene
         var audio = box.AddComponent(new AudioSource { SpatialBlend = 0.8f, MinDistance = 1f, MaxDistance = 12f });
         var placed = SoundLibrary.Shared.Get(SoundNames.ItemPlace);
         var powered = new UiEvent();
-        powered.AddListener(() => fitted.SetActive(true));
-        powered.AddListener(() => audio.PlayOneShot(placed));
-        powered.AddListener(() => landingLamp.SetActive(true));
+        powered.Calls
+            .SetActive(fitted, true)
+            .Add(audio, nameof(AudioSource.PlayOneShot), placed, (a, clip) => a.PlayOneShot(clip))
+            .SetActive(landingLamp, true);
         box.AddComponent(new ItemActionManager
         {
             itemScriptable = ItemAssets.Get(FuseBoxWants),

@@ -75,24 +75,37 @@ public sealed class PlaygroundStage : Component
         StartCoroutine(SetMoment());
     }
 
+    bool adClosed;
+
+    // The game is held under the opening ad, this stage too; the input step still runs, so the card is closed from there.
+    void CloseAdOnceAllowed()
+    {
+        var ad = (Advertisement.Network as BuiltInAdNetwork)?.Current;
+        if (ad == null || !ad.Close()) return;
+        adClosed = true;
+        Vurko.Platform.Engine.Current!.SampleDevices -= CloseAdOnceAllowed;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Vurko.Platform.Engine.Current is { } engine) engine.SampleDevices -= CloseAdOnceAllowed;
+    }
+
     IEnumerator<Wait> SetMoment()
     {
         // The opening ad covers everything until it may be closed; without one, wait as long anyway.
+        Vurko.Platform.Engine.Current!.SampleDevices += CloseAdOnceAllowed;
         float waited = 0f;
-        while (true)
+        while (!adClosed && waited <= AdShow.CloseAfter + 0.5f)
         {
-            var ad = (Advertisement.Network as BuiltInAdNetwork)?.Current;
-            if (ad != null && ad.CanClose)
-            {
-                ad.Close();
-                break;
-            }
-            if (ad == null && waited > AdShow.CloseAfter + 0.5f) break;
             waited += Time.UnscaledDeltaTime;
             yield return Wait.NextFrame;
         }
-        // Let the card go before anything else happens.
+        Vurko.Platform.Engine.Current!.SampleDevices -= CloseAdOnceAllowed;
+        // Let the card go, and the opening fade (held under the card with the rest) give the controls
+        // back, before anything else happens: it would give them back over a closet or the game over.
         yield return Wait.NextFrame;
+        if (adClosed) yield return Wait.Seconds(FadeScreenController.ControlsBack + 0.1f);
 
         Stand(TableSpot);
         if (Alive(Torch)) Torch!.OnInteract();

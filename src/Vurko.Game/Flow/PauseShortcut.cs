@@ -1,0 +1,33 @@
+using Vurko.Platform.Device;
+using Vurko.Platform.Input;
+using Vurko.Platform.Scenes;
+using Vurko.Platform.Timing;
+
+/// <summary>
+/// The desktop's ways into the pause menu: Esc, the gamepad's Start, and the window losing the
+/// focus. They open it whatever is on screen (a hiding place, a close-up); closing it again is the
+/// menu's own buttons' job, so one press never opens and closes it in the same frame.
+/// </summary>
+public class PauseShortcut : Component
+{
+    public PauseController pause = null!;
+    public string key = "escape";
+
+    protected override void OnEnable() => HostEvents.FocusLost += OnFocusLost;
+
+    protected override void OnDisable() => HostEvents.FocusLost -= OnFocusLost;
+
+    protected override void Update()
+    {
+        var devices = Inputs.Current;
+        if (devices == null || pause.IsPaused || pause.ChangedFrame == Time.FrameCount) return;
+        bool pressed = devices.Keyboard.TryGetKey(key)?.WasPressedThisFrame ?? false;
+        if (!pressed) pressed = devices.Gamepad.Start.WasPressedThisFrame;
+        if (pressed) pause.Pause();
+    }
+
+    void OnFocusLost()
+    {
+        if (Alive(pause) && !pause.IsPaused) pause.Pause();
+    }
+}
