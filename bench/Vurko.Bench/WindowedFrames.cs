@@ -14,7 +14,7 @@ static class WindowedFrames
 {
     const int Frames = 600;
 
-    static readonly Regex SummaryLine = new(@"(\d+) frames: median ([\d.]+) ms, p99 ([\d.]+) ms, worst ([\d.]+) ms");
+    static readonly Regex SummaryLine = new(@"(\d+) frames: median ([\d.]+) ms, p99 ([\d.]+) ms, worst ([\d.]+) ms(?:, (\d+) over twice the median)?");
     static readonly Regex BreakdownLine = new(@"breakdown over \d+ frames: (\d+) draws, (\d+) triangles, ([\d.]+) lamps chosen, ([\d.]+) lamps per lit draw, shadow (\d+) draws (\d+) triangles(?:, cpu ([\d.]+) ms per frame)?(?:; ms on \d+ timed frames: game ([\d.]+) shadow ([\d.]+) world ([\d.]+) post ([\d.]+) ui ([\d.]+) present ([\d.]+))?");
 
     static readonly string[] BreakdownFields = { "draws", "triangles", "lamps_chosen", "lamps_per_lit_draw", "shadow_draws", "shadow_triangles", "cpu_ms_per_frame",
@@ -69,6 +69,7 @@ static class WindowedFrames
             result["median_ms"] = Number(m.Groups[2]);
             result["p99_ms"] = Number(m.Groups[3]);
             result["worst_ms"] = Number(m.Groups[4]);
+            if (m.Groups[5].Success) result["frames_over_twice_median"] = Number(m.Groups[5]);
         }
         var b = BreakdownLine.Match(err);
         for (int i = 0; b.Success && i < BreakdownFields.Length; i++)

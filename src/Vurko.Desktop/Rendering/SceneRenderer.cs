@@ -28,6 +28,7 @@ internal sealed class SceneRenderer : IDisposable
     readonly RenderTarget sceneTarget = new();
     readonly DrawPass pass = new();
     readonly StaticBatcher batcher = new();
+    readonly Residency residency = new();
     readonly DrawQueue solid = new();
     readonly DrawQueue transparent = new();
     readonly DrawQueue held = new();
@@ -126,6 +127,7 @@ internal sealed class SceneRenderer : IDisposable
             post.Present(sceneTarget, profile, width, height);
         }
         stats?.Mark(FrameBreakdown.Part.Post);
+        residency.Keep(world, meshes, textures, frame);
         meshes.Sweep(frame);
         textures.Sweep(frame);
     }
