@@ -82,7 +82,9 @@ public static class WindowHost
                 engine.EndFrame();
                 // A frame timed part by part waited on the card between parts: it is not a player's frame.
                 bool timed = breakdown?.EndFrame() ?? false;
-                if (!timed) frameTimes.Add((clock.ElapsedTicks - start) * 1000.0 / Stopwatch.Frequency);
+                double ms = (clock.ElapsedTicks - start) * 1000.0 / Stopwatch.Frequency;
+                if (!timed) frameTimes.Add(ms);
+                breakdown?.NoteLength(ms, engine.Scenes.Active.Name);
                 if (last) break;
             }
             if (BuildInfo.IsDevelopment) Console.Error.WriteLine(frameTimes.Summary());

@@ -33,8 +33,12 @@ internal sealed class FrameBreakdown
     /// <summary>True while the current frame is one whose parts are timed.</summary>
     public bool Timing { get; private set; }
 
+    // When this frame began and when its game step ended, taken on every frame.
+    long frameStart, gameEnd;
+
     public void BeginFrame()
     {
+        frameStart = Stopwatch.GetTimestamp();
         Draws = ShadowDraws = Triangles = ShadowTriangles = LitDraws = LitLights = LightsChosen = 0;
         Timing = GlFinish.Available && frames % TimedEvery == TimedEvery - 1;
         if (Timing)
@@ -47,6 +51,7 @@ internal sealed class FrameBreakdown
     /// <summary>Ends a part of a timed frame: waits for the card, then charges the time since the last mark to it.</summary>
     public void Mark(Part part)
     {
+        if (part == Part.Game) gameEnd = Stopwatch.GetTimestamp();
         if (!Timing) return;
         GlFinish.Wait();
         long now = Stopwatch.GetTimestamp();
@@ -75,6 +80,16 @@ internal sealed class FrameBreakdown
         timedFrames++;
         Timing = false;
         return true;
+    }
+
+    /// <summary>Frames longer than this are told one by one, with their scene: the hitches of a scene change.</summary>
+    public const double LongFrameMs = 100;
+
+    /// <summary>Tells a frame that took longer than <see cref="LongFrameMs"/>; the first frames of the window are left out.</summary>
+    public void NoteLength(double ms, string scene)
+    {
+        if (ms > LongFrameMs && frames > 2) Console.Error.WriteLine(FormattableString.Invariant(
+            $"[vurko] long frame {frames}: {ms:F1} ms in scene {scene}, of which the game step {(gameEnd - frameStart) * 1000.0 / Stopwatch.Frequency:F1} ms"));
     }
 
     public double PartMs(Part part) => timedFrames == 0 ? 0 : partTicks[(int)part] * 1000.0 / Stopwatch.Frequency / timedFrames;
