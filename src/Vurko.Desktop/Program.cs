@@ -25,6 +25,31 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // Everything the console says also goes into the log a player can send with a bug report.
+        using var log = LogFile.Open(LogFile.DefaultFolder(), Console.Error);
+        if (log != null)
+        {
+            Console.SetOut(new ConsoleToLog(Console.Out, log));
+            Console.SetError(new ConsoleToLog(Console.Error, log));
+        }
+        // A fault on another thread ends the process: the log gets it first, and the player a line.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception fault) CrashReport.Write(fault, log, Console.Error);
+        };
+        try
+        {
+            return Run(args);
+        }
+        catch (Exception fault)
+        {
+            CrashReport.Write(fault, log, Console.Error);
+            return CrashReport.ExitCode;
+        }
+    }
+
+    static int Run(string[] args)
+    {
         var parsed = LaunchOptionsParser.Parse(args);
         if (!parsed.Succeeded)
         {

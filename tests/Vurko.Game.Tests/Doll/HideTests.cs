@@ -84,4 +84,46 @@ public class HideTests
         Assert.False(w.Doll.Agent.IsStopped);
         Assert.Equal(w.IA.WallkSpeed, w.Doll.Agent.Speed);
     }
+
+    [Fact]
+    public void Halted_in_reach_behind_a_wall_the_doll_still_sets_off_to_where_the_player_hid()
+    {
+        HideScripts wardrobe = null!;
+        using var w = new DollWorld(new Vector3(0f, 0.02f, 1.4f), extra: (w, s) =>
+        {
+            w.IA.RunSpeed = 3f;
+            w.IA.timeOffView = 100f;
+            DollWorld.Wall(s, 0.7f, width: 2f);
+            wardrobe = Wardrobe.Build(s, "Wardrobe", null, new Vector3(2.5f, 0f, 3.4f), 180f, w.Kit.Hiding);
+        });
+        // Chasing a player it cannot see, within the knife's reach: it stands still.
+        w.IA.IsFollowingPlayer = true;
+        w.Frames(2);
+        Assert.True(w.Doll.Agent.IsStopped);
+        Assert.False(w.IA.IsInView);
+
+        var start = w.DollPosition;
+        wardrobe.OnInteract();
+        Assert.True(w.IA.HideOnFollow);
+        w.Frames(12);
+        // Off to look where the player hid, not standing there for ever with the chase music on.
+        Assert.False(w.Doll.Agent.IsStopped);
+        Assert.True(Vector3.Distance(start, w.DollPosition) > 0.15f, $"the doll stayed at {w.DollPosition}");
+    }
+
+    [Fact]
+    public void Found_again_on_its_way_to_the_hiding_place_the_doll_is_chasing_not_searching()
+    {
+        using var w = World(Open, out var wardrobe);
+        w.PlacePlayer(BehindWall);
+        w.Frames(1);
+        wardrobe.OnInteract();
+        Assert.True(w.IA.HideOnFollow);
+
+        w.Kit.HideExit.Press();
+        w.PlacePlayer(Open);
+        w.Frames(2);
+        Assert.True(w.IA.IsFollowingPlayer);
+        Assert.False(w.IA.HideOnFollow);
+    }
 }

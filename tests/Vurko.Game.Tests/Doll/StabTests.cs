@@ -31,6 +31,20 @@ public class StabTests
         Assert.Equal(0, w.Doll.Animator.GetInteger(DollIA.MoveParameter));
     }
 
+    [Theory]
+    [InlineData(1.1f, 0f)]
+    [InlineData(0f, -1.1f)]
+    [InlineData(-0.8f, -0.8f)]
+    public void A_player_beside_or_behind_the_doll_within_reach_is_turned_to_and_stabbed(float x, float z)
+    {
+        using var w = new DollWorld(new Vector3(x, 0.02f, z));
+        w.Frames(64);
+
+        Assert.NotEmpty(StabFrames(w));
+        var toPlayer = Vector3.Normalize(w.Rig.Body.Transform.Position - w.Doll.Body.Transform.Position with { Y = w.Rig.Body.Transform.Position.Y });
+        Assert.True(Vector3.Dot(w.Doll.Body.Transform.Forward, toPlayer) > 0.9f, $"facing {w.Doll.Body.Transform.Forward}");
+    }
+
     [Fact]
     public void Only_time_with_the_knife_touching_the_player_counts_toward_the_next_stab()
     {

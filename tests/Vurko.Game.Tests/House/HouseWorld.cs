@@ -30,6 +30,9 @@ public sealed class HouseWorld : IDisposable
         Engine.InstallTrace(Trace);
         Ads = OwnAds.Install(fill);
         Scene = Engine.Scenes.Open(new SceneDefinition(HouseScene.Name, s => Cast = HouseScene.Build(s)), HouseScene.Index);
+        // The house after its scares: the doll already hunts, and no scare holds the player.
+        Scene.Find(HouseScares.RootName)!.SetActive(false);
+        Cast.Doll.Body.SetActive(true);
     }
 
     public Engine Engine { get; }

@@ -41,6 +41,8 @@ public class PassageWalkTests
             var scene = engine.Scenes.Open(definition, index);
             engine.Step();
             foreach (var doll in scene.FindObjectsOfType<global::Doll.DollIA>()) doll.GameObject.SetActive(false);
+            // No scare holds the walker either.
+            scene.Find(Content.Scenes.House.HouseScares.RootName)?.SetActive(false);
             var player = global::Player.PlayerController.Instance!;
             // The scene opens with the body held while the screen fades in.
             for (int f = 0; f < 600 && !player.Enabled; f++) engine.Step();

@@ -8,6 +8,8 @@ namespace Vurko.Game.Tests.Player;
 
 public class PlayerControllerTests
 {
+    static float Wrap180(float degrees) => degrees > 180f ? degrees - 360f : degrees;
+
     static void Near(float expected, float actual, float eps = 1e-4f) =>
         Assert.True(MathF.Abs(expected - actual) < eps, $"expected {expected}, got {actual}");
 
@@ -63,6 +65,24 @@ public class PlayerControllerTests
         float expected = turns ? -30f * pc.cameraSettings.Sensitivity * pc.cameraSettings.multiSensi * w.Dt : 0f;
         Near(yaw + expected, pc.cameraSettings.MouseX);
         Near(Quat.Wrap360(yaw + expected), w.Rig.Body.Transform.EulerAngles.Y, 1e-2f);
+    }
+
+    [Fact]
+    public void The_torch_leans_by_this_frames_drag_alone_and_straightens_when_the_drag_stops()
+    {
+        using var w = new PlayerWorld();
+        var pc = w.Rig.Controller;
+        float x = 1500f;
+        w.Engine.Input.BeginTouch(1, new Vector2(x, 500));
+        w.Engine.Step();
+        for (int i = 0; i < 3; i++)
+        {
+            w.Engine.Input.MoveTouch(1, new Vector2(x += 20f, 500));
+            w.Engine.Step();
+            Near(20f * pc.RotFlashLight * w.Dt, Wrap180(pc.FlashLightTransform.LocalEulerAngles.Y), 1e-3f);
+        }
+        w.Engine.Step();
+        Near(0f, Wrap180(pc.FlashLightTransform.LocalEulerAngles.Y), 1e-3f);
     }
 
     [Fact]

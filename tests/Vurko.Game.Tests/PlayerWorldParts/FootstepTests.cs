@@ -50,6 +50,20 @@ public class FootstepTests
     }
 
     [Fact]
+    public void Every_clip_of_the_ground_is_picked_the_last_one_too()
+    {
+        using var w = new PlayerWorldScene().Settled();
+        Vurko.Platform.Device.GameRandom.SetSeed(1);
+        var steps = w.Kit.Body.Steps;
+        // Told apart by how long they sound: a click and a long scrape.
+        steps.clipsFloor = new() { new AudioClip("click", new float[441]), new AudioClip("scrape", new float[44100 * 30]) };
+        steps.CurrentFloor = steps.clipsFloor;
+        for (int i = 0; i < 20; i++) steps.PlayStep();
+        w.Engine.Step(30);
+        Assert.InRange(steps.audioSource.OneShotCount, 1, 19);
+    }
+
+    [Fact]
     public void A_frozen_body_stops_walking_even_with_a_key_held_and_a_dead_one_keeps_its_last_walk()
     {
         using var w = new PlayerWorldScene().Settled();
@@ -71,5 +85,26 @@ public class FootstepTests
         w.Engine.Step(5);
         Assert.True(anim.GetBool("IsMove"));
         Assert.Equal(1.5f, anim.Speed);
+    }
+
+    [Fact]
+    public void Crouched_the_player_creeps_without_a_step_being_heard()
+    {
+        using var w = new PlayerWorldScene().Settled();
+        var anim = w.Kit.Body.Animator;
+        var steps = w.Kit.Body.Steps;
+        w.Rig.Controller.Crouch();
+        w.Engine.Step(60);
+        Assert.True(w.Rig.Controller.IsCrouched);
+
+        var start = w.Rig.Body.Transform.Position;
+        w.Engine.Input.SetKey("w", true);
+        for (int i = 0; i < 120; i++)
+        {
+            w.Engine.Step();
+            Assert.False(anim.GetBool("IsMove"));
+            Assert.Equal(0, steps.audioSource.OneShotCount);
+        }
+        Assert.True(System.Numerics.Vector3.Distance(start, w.Rig.Body.Transform.Position) > 2f);
     }
 }

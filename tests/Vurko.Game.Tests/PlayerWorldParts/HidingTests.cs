@@ -30,6 +30,8 @@ public class HidingTests
         w.Engine.Step();
         Assert.True(place.Occupied);
         Assert.Same(place.cameraHide.GetComponent<Camera>(), Camera.Current);
+        // The reach still leaves from the player's own eyes, not from the hiding place's view.
+        Assert.True(Vector3.Distance(w.Rig.Camera.Transform.Position, w.Hud.Probe.ray.Origin) < 0.01f, $"the reach leaves from {w.Hud.Probe.ray.Origin}");
         Assert.True(w.Kit.HideExit.GameObject.ActiveSelf);
         Assert.False(w.ControlsShown);
         Assert.All(torch, t => Assert.False(t.ActiveSelf));
@@ -93,5 +95,35 @@ public class HidingTests
         var angles = w.Closet.cameraHide.Transform.LocalEulerAngles;
         Assert.Equal(0f, angles.X, 3);
         Assert.Equal(0f, angles.Z, 3);
+
+        // Out and in again: the view inside starts straight ahead.
+        w.Kit.HideExit.Press();
+        w.Engine.Step();
+        w.Closet.OnInteract();
+        w.Engine.Step();
+        Assert.Equal(0f, w.Closet.RotX, 3);
+        Assert.Equal(0f, w.Closet.cameraHide.Transform.LocalEulerAngles.Y, 3);
+    }
+
+    [Fact]
+    public void The_last_stab_in_a_closet_throws_the_dead_player_out_with_the_controls_gone_and_the_game_over_coming()
+    {
+        using var w = new PlayerWorldScene(lives: 1).Settled();
+        w.Closet.OnInteract();
+        w.Engine.Step();
+        w.Rig.Controller.IsHidding = true;
+
+        w.Kit.Health.Damage();
+        w.Engine.Step(w.Frames(0.25f) + 1);
+        Assert.Equal(0, w.Kit.Health.LifeCount);
+        Assert.False(w.Closet.Occupied);
+        Assert.Same(w.Rig.Camera, Camera.Current);
+        // Dead: the body stays where it fell, no controls to walk it with.
+        Assert.False(w.ControlsShown);
+        Assert.False(w.Kit.HideExit.GameObject.ActiveSelf);
+        Assert.True(w.Kit.Body.Animation.IsDie);
+        w.Engine.Step(w.Frames(3.2f));
+        Assert.True(w.Kit.GameOver.Panel.ActiveSelf);
+        Assert.False(w.ControlsShown);
     }
 }

@@ -11,6 +11,7 @@ public sealed class HouseCast
 {
     public required GameplayCast Gameplay { get; init; }
     public required List<HideScripts> HidingPlaces { get; init; }
+    public required HouseStoryCast Story { get; init; }
 
     public PlayerRig Player => Gameplay.Player;
     public PlayerWorldKit Kit => Gameplay.Kit;
