@@ -50,7 +50,7 @@ public static class MenuStage
 
         var box = scene.CreateObject("MusicBox", root);
         box.Transform.Position = new Vector3(2.2f, 0.95f, 0.3f);
-        var tune = box.AddComponent(new AudioSource { Loop = true, SpatialBlend = 0f, Volume = 0.45f });
+        var tune = box.AddComponent(new AudioSource { Loop = true, SpatialBlend = 0f, Volume = 0.45f, IsMusic = true });
         box.AddComponent(new MenuMusic { source = tune });
 
         var viewer = scene.CreateObject("Viewer");
