@@ -6,25 +6,42 @@ using Vurko.Platform.Diagnostics;
 namespace Vurko.Desktop;
 
 /// <summary>
-/// Watches raylib's start-up from its log. Right after raylib has asked the graphics driver for its
-/// OpenGL functions, and before it first uses them to make its default texture and shader, this checks
-/// that every function that first use needs is there. On a very busy machine the driver has been seen
-/// to hand out none of them (no context current yet on the thread), and raylib would then call
-/// through a null pointer and die without a word. Missing functions are asked for again, straight from
-/// the GL library, a few times; if they still are not there the start ends with one clear line.
+/// Watches raylib's start-up from its log. Right after raylib has asked the GL library for its OpenGL
+/// functions, and before it first calls them to make its default texture and shader, this checks that
+/// every function raylib reaches is there. On a very busy machine a start has been seen to die right
+/// there, calling through a null function pointer: a lookup that came back empty is fatal to raylib
+/// and to the window library alike, which never check. Missing functions are asked for again, straight
+/// from the GL library, a few times; if they still are not there the start ends with one clear line.
 /// </summary>
 internal static unsafe class GlStartGuard
 {
-    /// <summary>What rlglInit calls before the first frame: the default texture, the default shader, the batch, the GL state.</summary>
-    static readonly string[] NeededAtStart =
+    /// <summary>
+    /// The GL 1.0 to 3.3 functions raylib's GL 3.3 path calls, from loading its extensions and its
+    /// default texture, shader and batch to every draw, texture, shader and framebuffer call our
+    /// renderer makes through it.
+    /// </summary>
+    static readonly string[] Needed =
     [
-        "glGetString", "glGetIntegerv", "glBindTexture", "glPixelStorei", "glGenTextures", "glTexImage2D", "glTexParameteri",
-        "glCreateShader", "glShaderSource", "glCompileShader", "glGetShaderiv", "glCreateProgram", "glAttachShader",
-        "glBindAttribLocation", "glLinkProgram", "glGetProgramiv", "glDeleteShader", "glGetAttribLocation", "glGetUniformLocation",
-        "glGenVertexArrays", "glBindVertexArray", "glGenBuffers", "glBindBuffer", "glBufferData", "glEnableVertexAttribArray",
-        "glVertexAttribPointer", "glDepthFunc", "glDisable", "glEnable", "glBlendFunc", "glCullFace", "glFrontFace",
-        "glClearColor", "glClearDepth", "glClear", "glViewport",
+        "glActiveTexture", "glAttachShader", "glBindAttribLocation", "glBindBuffer", "glBindFramebuffer", "glBindRenderbuffer",
+        "glBindTexture", "glBindVertexArray", "glBlendEquation", "glBlendEquationSeparate", "glBlendFunc", "glBlendFuncSeparate",
+        "glBlitFramebuffer", "glBufferData", "glBufferSubData", "glCheckFramebufferStatus", "glClear", "glClearColor", "glClearDepth",
+        "glColorMask", "glCompileShader", "glCompressedTexImage2D", "glCreateProgram", "glCreateShader", "glCullFace", "glDeleteBuffers",
+        "glDeleteFramebuffers", "glDeleteProgram", "glDeleteRenderbuffers", "glDeleteShader", "glDeleteTextures", "glDeleteVertexArrays",
+        "glDepthFunc", "glDepthMask", "glDetachShader", "glDisable", "glDisableVertexAttribArray", "glDrawArrays", "glDrawArraysInstanced",
+        "glDrawBuffers", "glDrawElements", "glDrawElementsInstanced", "glEnable", "glEnableVertexAttribArray", "glFramebufferRenderbuffer",
+        "glFramebufferTexture2D", "glFrontFace", "glGenBuffers", "glGenFramebuffers", "glGenRenderbuffers", "glGenTextures",
+        "glGenVertexArrays", "glGenerateMipmap", "glGetActiveAttrib", "glGetActiveUniform", "glGetAttribLocation", "glGetError",
+        "glGetFloatv", "glGetFramebufferAttachmentParameteriv", "glGetIntegerv", "glGetProgramInfoLog", "glGetProgramiv",
+        "glGetShaderInfoLog", "glGetShaderiv", "glGetString", "glGetStringi", "glGetTexImage", "glGetUniformLocation", "glLineWidth",
+        "glLinkProgram", "glPixelStorei", "glPolygonMode", "glReadPixels", "glRenderbufferStorage", "glScissor", "glShaderSource",
+        "glTexImage2D", "glTexParameterf", "glTexParameteri", "glTexParameteriv", "glTexSubImage2D", "glUniform1fv", "glUniform1i",
+        "glUniform1iv", "glUniform2fv", "glUniform2iv", "glUniform3fv", "glUniform3iv", "glUniform4f", "glUniform4fv", "glUniform4iv",
+        "glUniformMatrix4fv", "glUseProgram", "glVertexAttrib1fv", "glVertexAttrib2fv", "glVertexAttrib3fv", "glVertexAttrib4fv",
+        "glVertexAttribDivisor", "glVertexAttribPointer", "glViewport",
     ];
+
+    /// <summary>What the window library itself calls while it makes the context, before raylib has a say.</summary>
+    static readonly string[] NeededByTheWindow = ["glGetIntegerv", "glGetString", "glGetStringi", "glClear"];
 
     const int Attempts = 40;
     const int WaitMs = 25;
@@ -33,8 +50,29 @@ internal static unsafe class GlStartGuard
     static nint raylib;
     static bool guarded;
 
-    /// <summary>What the guard found and did at the last start: null when all was there at once.</summary>
-    public static string? Finding { get; private set; }
+    // What the guard found and did at this start: null when all was there at once.
+    static string? Finding { get; set; }
+
+    /// <summary>
+    /// Before InitWindow: the GL library must hand out what the window library calls while making the
+    /// context (it calls them unchecked), or the start waits a little for it and then ends in one line.
+    /// </summary>
+    public static void ProbeGlLibrary()
+    {
+        if (!OperatingSystem.IsLinux() || GlLibrary.GetProcAddress == null) return;
+        for (int attempt = 1; attempt <= Attempts; attempt++)
+        {
+            var missing = NeededByTheWindow.Where(name => GlLibrary.Lookup(name) == 0).ToList();
+            if (missing.Count == 0)
+            {
+                if (attempt > 1) Log.Warn($"the OpenGL library handed out {string.Join(", ", NeededByTheWindow)} only on attempt {attempt}");
+                return;
+            }
+            if (attempt == Attempts)
+                End($"the OpenGL library hands out no {string.Join(", ", missing)}; no window can be made. Start the game again, or play with --headless.");
+            Thread.Sleep(WaitMs);
+        }
+    }
 
     /// <summary>Before InitWindow: raylib's lines come through here, printed from <paramref name="level"/> up.</summary>
     public static void Install(TraceLogLevel level)
@@ -129,7 +167,7 @@ internal static unsafe class GlStartGuard
     static List<string> Missing()
     {
         var missing = new List<string>();
-        foreach (var name in NeededAtStart)
+        foreach (var name in Needed)
         {
             nint slot = Export("glad_" + name);
             if (slot != 0 && Marshal.ReadIntPtr(slot) == 0) missing.Add(name);
@@ -151,6 +189,12 @@ internal static unsafe class GlStartGuard
             (delegate* unmanaged[Cdecl]<nint>)Symbol("glXGetCurrentContext");
 
         public static bool HasCurrentContext() => getCurrentContext != null && getCurrentContext() != 0;
+
+        public static nint Lookup(string name)
+        {
+            var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0");
+            fixed (byte* text = bytes) return GetProcAddress(text);
+        }
 
         // In the order the window library tries them, so both ask the same library.
         static nint Open() =>

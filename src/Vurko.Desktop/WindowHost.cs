@@ -26,6 +26,7 @@ public static class WindowHost
         // Multisampling belongs to the window and cannot follow a later change of quality.
         if (QualitySettings.Current.Msaa > 0) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
+        GlStartGuard.ProbeGlLibrary();
         GlStartGuard.Install(BuildInfo.IsDevelopment ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width ?? DefaultWidth, options.Height ?? DefaultHeight, "Vurko");
         if (!Raylib.IsWindowReady())
@@ -36,8 +37,9 @@ public static class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
-        // In the window a scene is built behind the loading screen, so its bar can follow the work.
-        engine.Scenes.DeterministicLoads = false;
+        // In the window a scene is built behind the loading screen, so its bar can follow the work;
+        // a run being recorded loads as a replay will, a frame after the request, so it plays back the same.
+        engine.Scenes.DeterministicLoads = options.RecordPath != null;
         var renderer = new SceneRenderer();
         var layers = HostLayers.Discover(new HostContext(engine, options, headless: false));
         engine.SampleDevices += layers.Feed;

@@ -36,5 +36,6 @@ public static class GameScenes
         flow.AddNamed(Content.Scenes.Gallery.GalleryScene.Definition);
         flow.AddNamed(Content.Scenes.Playground.PlaygroundScene.Definition);
         flow.AddNamed(Content.Scenes.Puzzles.PuzzlesScene.Definition);
+        flow.AddNamed(Content.Scenes.Locks.LocksScene.Definition);
     }
 }

@@ -17,8 +17,13 @@ public class NoisyScript : Component, ITriggerEnter
     public DollIA dollIA = null!;
     public AudioSource audioSource = null!;
     public bool CanCheck = true;
+    public Wait waitForSeconds;
 
-    protected override void Start() => audioSource = GetComponent<AudioSource>()!;
+    protected override void Start()
+    {
+        audioSource = GetComponent<AudioSource>()!;
+        waitForSeconds = Wait.Seconds(CoolDown);
+    }
 
     public void OnTriggerEnter(Collider other)
     {
@@ -31,7 +36,7 @@ public class NoisyScript : Component, ITriggerEnter
         audioSource.Play();
         // A doll not yet in the house hears nothing.
         if (Alive(dollIA) && !dollIA.IsFollowingPlayer && dollIA.GameObject.ActiveSelf) dollIA.SetNewPath(PointNoisy);
-        yield return Wait.Seconds(CoolDown);
+        yield return waitForSeconds;
         CanCheck = true;
     }
 }

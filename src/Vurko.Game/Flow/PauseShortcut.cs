@@ -2,12 +2,15 @@ using Vurko.Platform.Device;
 using Vurko.Platform.Input;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.Timing;
+using Vurko.Platform.UI;
 
 /// <summary>
 /// The desktop's ways into the pause menu: Esc, the gamepad's Start, and the window losing the
 /// focus. They open it whatever is on screen (a hiding place, a close-up); closing it again is the
-/// menu's own buttons' job, so one press never opens and closes it in the same frame.
+/// menu's own buttons' job, so one press never opens and closes it in the same frame. A screen
+/// whose own button Esc pressed in this frame (a keypad's or a note's close) keeps the press.
 /// </summary>
+[ExecutionOrder(100)]
 public class PauseShortcut : Component
 {
     public PauseController pause = null!;
@@ -21,7 +24,7 @@ public class PauseShortcut : Component
     {
         var devices = Inputs.Current;
         if (devices == null || pause.IsPaused || pause.ChangedFrame == Time.FrameCount) return;
-        bool pressed = devices.Keyboard.TryGetKey(key)?.WasPressedThisFrame ?? false;
+        bool pressed = (devices.Keyboard.TryGetKey(key)?.WasPressedThisFrame ?? false) && !KeyShortcut.PressedButtonThisFrame(key);
         if (!pressed) pressed = devices.Gamepad.Start.WasPressedThisFrame;
         if (pressed) pause.Pause();
     }

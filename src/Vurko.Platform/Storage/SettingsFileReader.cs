@@ -90,11 +90,11 @@ internal static class SettingsFileReader
         foreach (var entry in doc.RootElement.EnumerateObject())
         {
             // A name or a text holding half of a surrogate pair cannot be decoded: the whole file is broken.
-            string name = Decoded(entry.Name);
+            string name = Decoded(() => entry.Name);
             var value = entry.Value;
             if (value.ValueKind == JsonValueKind.String)
             {
-                read.Values[name] = SettingValue.Of(Decoded(value.GetString()!));
+                read.Values[name] = SettingValue.Of(Decoded(() => value.GetString()!));
                 read.Dropped.Remove(name);
             }
             else if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number))
@@ -110,13 +110,24 @@ internal static class SettingsFileReader
         }
     }
 
-    static string Decoded(string text)
+    const string HalfCharacter = "it holds half of a character (a lone \\u surrogate escape)";
+
+    static string Decoded(Func<string> decode)
     {
+        string text;
+        try
+        {
+            text = decode();
+        }
+        catch (InvalidOperationException)
+        {
+            throw new InvalidDataException(HalfCharacter);
+        }
         for (int i = 0; i < text.Length; i++)
         {
             char c = text[i];
             if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) i++;
-            else if (char.IsSurrogate(c)) throw new InvalidDataException("it holds half of a character (a lone surrogate)");
+            else if (char.IsSurrogate(c)) throw new InvalidDataException(HalfCharacter);
         }
         return text;
     }

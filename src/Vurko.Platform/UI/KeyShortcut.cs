@@ -1,5 +1,6 @@
 using Vurko.Platform.Input;
 using Vurko.Platform.Scenes;
+using Vurko.Platform.Timing;
 
 namespace Vurko.Platform.UI;
 
@@ -9,7 +10,14 @@ namespace Vurko.Platform.UI;
 /// </summary>
 public sealed class KeyShortcut : Component
 {
+    // The engine and frame in which a key last pressed a shown button, by key.
+    static readonly Dictionary<string, (Engine? Engine, long Frame)> used = new(StringComparer.OrdinalIgnoreCase);
+
     Button? button;
+
+    /// <summary>Whether the key pressed some screen's button in this frame, so nothing else should take it too.</summary>
+    public static bool PressedButtonThisFrame(string key) =>
+        used.TryGetValue(key, out var at) && at.Engine == Engine.Current && at.Frame == Time.FrameCount;
 
     /// <summary>The key by its control name ("c", "tab", "escape").</summary>
     public string Key { get; set; } = "";
@@ -25,6 +33,8 @@ public sealed class KeyShortcut : Component
         if (devices == null || button == null) return;
         bool pressed = Key.Length > 0 && (devices.Keyboard.TryGetKey(Key)?.WasPressedThisFrame ?? false);
         if (!pressed && GamepadButton.Length > 0) pressed = devices.Gamepad.Button(GamepadButton).WasPressedThisFrame;
-        if (pressed && button.RectTransform.IsShown) button.Press();
+        if (!pressed || !button.RectTransform.IsShown) return;
+        if (Key.Length > 0) used[Key] = (Engine.Current, Time.FrameCount);
+        button.Press();
     }
 }

@@ -110,4 +110,20 @@ public class HideTests
         Assert.False(w.Doll.Agent.IsStopped);
         Assert.True(Vector3.Distance(start, w.DollPosition) > 0.15f, $"the doll stayed at {w.DollPosition}");
     }
+
+    [Fact]
+    public void Found_again_on_its_way_to_the_hiding_place_the_doll_is_chasing_not_searching()
+    {
+        using var w = World(Open, out var wardrobe);
+        w.PlacePlayer(BehindWall);
+        w.Frames(1);
+        wardrobe.OnInteract();
+        Assert.True(w.IA.HideOnFollow);
+
+        w.Kit.HideExit.Press();
+        w.PlacePlayer(Open);
+        w.Frames(2);
+        Assert.True(w.IA.IsFollowingPlayer);
+        Assert.False(w.IA.HideOnFollow);
+    }
 }

@@ -17,6 +17,7 @@ public class NoticeTests
     [InlineData(60f, 5f, false, false)]
     [InlineData(180f, 5f, false, false)]
     [InlineData(0f, 5f, true, false)]
+    [InlineData(0f, 1.7f, false, true)]
     public void A_chase_starts_when_the_player_is_in_range_within_the_cone_with_a_clear_line(float degrees, float distance, bool wall, bool chases)
     {
         using var w = new DollWorld(At(degrees, distance), extra: (_, s) =>
@@ -27,7 +28,10 @@ public class NoticeTests
 
         Assert.Equal(chases, w.IA.IsFollowingPlayer);
         Assert.Equal(chases, w.IA.IsInView);
+        // Close enough to be felt too, the player in plain view is seen first.
         Assert.Equal(chases ? new[] { "sight" } : Array.Empty<string>(), w.Fields("doll.chase", "cause"));
+        // Time out of sight counts only in a chase.
+        if (!chases) Assert.Equal(0, w.IA.viewOutIncrement);
         if (!chases) return;
         // The laugh, the chase music and a stab ready for the moment the knife reaches.
         Assert.False(w.IA.SeePlayerEffect);

@@ -88,4 +88,29 @@ public class ReviveTests
         w.StepSeconds(1.5f);
         Assert.Equal((0f, false, false), (screen.Group.Alpha, screen.Group.Interactable, screen.Background.ActiveSelf));
     }
+
+    [Fact]
+    public void A_revive_switches_the_doll_off_and_on_its_laugh_cut_and_its_look_around_ended()
+    {
+        using var w = new FlowWorld().Settled();
+        w.Doll.StoppedTime = 6f;
+        var voice = w.Doll.soundDoll.audioSource;
+        voice.PlayOneShot(new Vurko.Platform.Audio.AudioClip("laugh", new float[Vurko.Platform.Audio.AudioClip.DefaultSampleRate * 30]));
+        // At its point: the doll stands and looks around for six seconds.
+        w.Doll.Transform.Position = w.Doll.CurrentTarget!.Position;
+        w.Step(2);
+        Assert.True(w.Doll.agent.IsStopped);
+        w.Dead().GameOverShown();
+        w.Game.Revive();
+        while (w.Game.IsGameOver) w.Step();
+        // Cut in the frame the doll is put back, before it can have seen anyone again.
+        Assert.Equal(0, voice.OneShotCount);
+        w.StepSeconds(0.1f);
+        w.Trace.ClearRecent();
+
+        // Past the end of the old look-around: only the revive's own walk.
+        w.StepSeconds(2.5f);
+        Assert.Empty(w.Events("doll.target"));
+        Assert.False(w.Doll.agent.IsStopped);
+    }
 }

@@ -93,4 +93,46 @@ public class HingedDoorTests
         Assert.True(heard);
         Assert.True(Quaternion.Dot(rig.Door.Transform.LocalRotation, rig.Door.DefaultRot) > 0.99f, "the thud came before the leaf was home");
     }
+
+    [Theory]
+    [InlineData(false, Hinge.Left, true)]
+    [InlineData(false, Hinge.Left, false)]
+    [InlineData(false, Hinge.Right, true)]
+    [InlineData(false, Hinge.Right, false)]
+    [InlineData(true, Hinge.Left, true)]
+    [InlineData(true, Hinge.Left, false)]
+    [InlineData(true, Hinge.Right, true)]
+    [InlineData(true, Hinge.Right, false)]
+    public void A_door_shuts_across_its_opening_and_opens_to_the_side_it_is_told(bool alongZ, Hinge hinge, bool positive)
+    {
+        var o = (alongZ ? Opening.InWallX(2f, -1f) : Opening.InWallZ(2f, -1f)).WithDoor(new DoorSpec("D", hinge, positive));
+        HingedDoorRig rig = null!;
+        using var w = new LeafWorld(s => rig = HingedDoor.Build(s, null, o, 0f, 0.15f));
+        var leaf = rig.Door.Transform;
+        var middle = alongZ ? new Vector3(2f, 0f, -1f) : new Vector3(-1f, 0f, 2f);
+        var across = alongZ ? Vector3.UnitZ : Vector3.UnitX;
+        var normal = alongZ ? Vector3.UnitX : Vector3.UnitZ;
+        var latch = leaf.TransformPoint(new Vector3(o.Width, 0f, 0f));
+        // Shut, the latch end is at the far jamb.
+        Assert.True(Vector3.Distance(latch, middle + across * (hinge == Hinge.Left ? 1f : -1f) * o.Width / 2f) < 0.05f, $"shut latch at {latch}");
+
+        rig.Door.OnInteract();
+        w.Seconds(1.5f);
+        latch = leaf.TransformPoint(new Vector3(o.Width, 0f, 0f));
+        float outward = Vector3.Dot(latch - middle, normal) * (positive ? 1f : -1f);
+        Assert.True(outward > 0.9f * o.Width, $"open latch at {latch}");
+    }
+
+    [Fact]
+    public void Once_the_chair_is_moved_the_doll_walks_where_it_stood_and_through_the_door()
+    {
+        HingedDoorRig rig = null!;
+        using var w = new DollWorld(new Vector3(15f, 0.02f, -15f), extra: (w, s) => rig = DoorInWall(w, s, DoorLock.Chair));
+        rig.Chair!.OnInteract();
+        w.Frames(2);
+        w.IA.SetNewPath(Beyond(w.Scene));
+        w.Frames(600);
+        Assert.True(rig.Door.IsOpen);
+        Assert.True(w.DollPosition.Z > WallZ + 2f, $"the doll is at {w.DollPosition}");
+    }
 }

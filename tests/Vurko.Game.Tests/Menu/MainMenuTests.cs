@@ -172,19 +172,13 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void The_music_box_plays_its_tune_over_the_title_once_it_is_made()
+    public void The_music_box_plays_its_tune_over_the_title()
     {
         using var w = new MenuWorld();
-        var music = w.Active.FindObjectOfType<Vurko.Game.Content.Scenes.Menu.MenuMusic>()!;
-        var clock = Stopwatch.StartNew();
-        while (!music.source.IsPlaying && clock.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            w.Step();
-            Thread.Sleep(5);
-        }
-        Assert.True(music.source.IsPlaying);
-        Assert.Equal(Vurko.Game.Content.Sounds.SoundNames.MusicBoxTune, music.source.Clip!.Name);
-        Assert.True(music.source.Loop);
+        var box = w.Active.RootObjects.Single(o => o.Name == "Nursery").Transform.FindDeep("MusicBox")!.GameObject.GetComponent<Vurko.Platform.Audio.AudioSource>()!;
+        Assert.True(box.IsPlaying);
+        Assert.True(box.Loop);
+        Assert.Equal(Vurko.Game.Content.Sounds.SoundNames.MusicBoxTune, box.Clip!.Name);
     }
 
     // What a click does to a switch.

@@ -13,12 +13,14 @@ public sealed class GlStartTests : IDisposable
     static readonly string[] LibraryFolders =
         ["/usr/lib/x86_64-linux-gnu", "/usr/lib/aarch64-linux-gnu", "/usr/lib64", "/usr/lib", "/lib/x86_64-linux-gnu"];
 
+    // The first four lookups are the start's own look at the GL library, the next four the window
+    // library's while it makes the context, then raylib's loader asks for hundreds.
     [XvfbTheory]
-    [InlineData(30, 40, 0, "loaded on attempt 1")]
-    [InlineData(4, 1, 0, "loaded on attempt 1")]
-    [InlineData(30, 100_000_000, 1, "vurko: the window opened without working OpenGL")]
-    // The window library's own first lookups: it makes no window at all.
-    [InlineData(0, 1, 1, "vurko: the window could not be made")]
+    [InlineData(0, 1, 0, "only on attempt 2")]
+    [InlineData(3, 100_000_000, 1, "vurko: the OpenGL library hands out no gl")]
+    [InlineData(4, 1, 1, "vurko: the window could not be made")]
+    [InlineData(28, 1, 0, "loaded on attempt 1")]
+    [InlineData(34, 100_000_000, 1, "vurko: the window opened without working OpenGL")]
     public void A_start_without_gl_functions_mends_them_or_ends_in_one_clear_line(int lookupsFirst, int withheld, int exitCode, string said)
     {
         string? real = LibraryFolders.Select(d => Path.Combine(d, "libGLX.so.0")).FirstOrDefault(File.Exists);

@@ -54,13 +54,14 @@ public static class ChestOfDrawers
         float w = Width - 2f * Board - 0.01f, d = Depth - Board - 0.03f;
         var go = scene.CreateObject(name, parent);
         go.Transform.LocalPosition = closed;
-        // The front is what the hand finds; the floor inside carries what lies on it.
-        go.AddComponent(new BoxCollider { Center = new Vector3(0f, 0f, 0.01f), Size = new Vector3(Width - 0.02f, h, 0.022f) });
+        // The front is what the hand finds; the floor inside carries what lies on it. Both keep clear
+        // of the carcass, so a sliding drawer touches nothing but what lies in it.
+        go.AddComponent(new BoxCollider { Center = new Vector3(0f, 0f, 0.035f), Size = new Vector3(Width - 0.02f, h, 0.022f) });
         go.AddComponent(new AudioSource());
         var tray = scene.CreateObject("Tray", go.Transform);
         tray.Tag = _Drawer.Drawer.TrayTag;
         tray.Transform.LocalPosition = new Vector3(0f, -h / 2f + 0.015f, -d / 2f);
-        tray.AddComponent(new BoxCollider { Size = new Vector3(w, 0.012f, d) });
+        tray.AddComponent(new BoxCollider { Size = new Vector3(w - 0.04f, 0.012f, d) });
         Blocks.Visual(scene, "Box", go.Transform, Vector3.Zero, Box(w, h, d), material);
         drawer.ToVectorPosition = closed + new Vector3(0f, 0f, Travel);
         drawer.Speed = 0.55f;

@@ -29,6 +29,7 @@ public static class HingedDoor
     public const float LeafThickness = 0.045f;
     public const float HandleHeight = 1.0f;
     const float Gap = 0.012f;
+    const float Clearance = 0.015f;
     const float FrameWidth = 0.07f;
 
     static readonly Color Brass = new(0.66f, 0.5f, 0.24f);
@@ -56,18 +57,19 @@ public static class HingedDoor
         float closedYaw = MathF.Atan2(-toLatch.Z, toLatch.X) * Quat.Rad2Deg;
         float turn = MathF.Sign(toLatch.Z * swing.X - toLatch.X * swing.Z);
         float openYaw = closedYaw + turn * spec.OpenDegrees;
-        float w = o.Width - 2f * Gap, h = o.Height - Gap;
+        // A hair off the floor and under the head, so a swinging leaf touches nothing it does not hit.
+        float w = o.Width - 2f * Gap, h = o.Height - 2f * Clearance;
 
         // The leaf carries the door's name: it is what the trace and the hand speak of.
         var leaf = scene.CreateObject(spec.Name, root.Transform);
         leaf.Transform.Position = hinge;
         leaf.Transform.LocalRotation = Quat.Euler(0f, closedYaw, 0f);
         var leafBox = new Vector3(w, h, LeafThickness);
-        var leafCenter = new Vector3(Gap + w / 2f, h / 2f, 0f);
+        var leafCenter = new Vector3(Gap + w / 2f, Clearance + h / 2f, 0f);
         leaf.AddComponent(new BoxCollider { Center = leafCenter, Size = leafBox });
         var obstacle = leaf.AddComponent(new NavMeshObstacle { Center = leafCenter, Size = leafBox });
         leaf.AddComponent(new AudioSource());
-        Blocks.Visual(scene, "Panel", leaf.Transform, Vector3.Zero, Leaf(w, h, spec.Lock == DoorLock.Key), Surfaces.Textured(KitAssets.WoodDark, new Color(0.9f, 0.82f, 0.74f)));
+        Blocks.Visual(scene, "Panel", leaf.Transform, new Vector3(0f, Clearance, 0f), Leaf(w, h, spec.Lock == DoorLock.Key), Surfaces.Textured(KitAssets.WoodDark, new Color(0.9f, 0.82f, 0.74f)));
 
         var sounds = SoundLibrary.Shared;
         var hints = TextTables.Get(TextTables.Hints);
@@ -142,6 +144,8 @@ public static class HingedDoor
         moved.Transform.Rotation = Quat.Euler(0f, faceYaw - 30f, 0f);
         Blocks.Visual(scene, "Look", moved.Transform, Vector3.Zero, chairMesh, wood);
         moved.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.5f, 0f), Size = new Vector3(0.45f, 1f, 0.45f) });
+        // Neither chair is baked into the doll's floor: each carves where it stands while it is there.
+        moved.AddComponent(new NavMeshObstacle { Center = new Vector3(0f, 0.5f, 0f), Size = new Vector3(0.45f, 1f, 0.45f), Carving = true });
         var scrape = moved.AddComponent(new AudioSource { Clip = SoundLibrary.Shared.Get(SoundNames.ChairDrag), SpatialBlend = 1f, MinDistance = 1f, MaxDistance = 10f });
         moved.SetActive(false);
 
@@ -151,6 +155,7 @@ public static class HingedDoor
         wedged.Transform.Rotation = Quat.Euler(0f, faceYaw, 0f) * Quat.Euler(-24f, 0f, 0f);
         Blocks.Visual(scene, "Look", wedged.Transform, Vector3.Zero, chairMesh, wood);
         wedged.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.5f, 0f), Size = new Vector3(0.45f, 1f, 0.5f) });
+        wedged.AddComponent(new NavMeshObstacle { Center = new Vector3(0f, 0.5f, 0f), Size = new Vector3(0.45f, 1f, 0.5f), Carving = true });
         return wedged.AddComponent(new ChairBlockDoor { door = door, chairChange = moved, audioSource = scrape });
     }
 

@@ -19,13 +19,15 @@ public static class FanBuildingScene
     public const string Name = "fanbuilding";
     public const int Index = StoryScenes.FanBuilding;
 
-    /// <summary>Where the three fuses lie: one on the near bench, two beyond the stair.</summary>
+    /// <summary>Where the fuses lie in the open: one on the near bench, one on a crate beyond the stair; the third is in a drawer.</summary>
     public static readonly Vector3[] FuseSpots =
     {
         new(5.3f, FanHall.BenchTop, -4.8f),
-        new(-6.1f, FanHall.BenchTop, 5.6f),
         new(-6.5f, 0.9f, 10.6f),
     };
+
+    /// <summary>The chest of drawers by the far west wall, whose middle drawer hides a fuse.</summary>
+    public static readonly Vector3 ChestAt = new(-FanPlan.HalfWidth + RoomKit.WallThickness / 2f + ChestOfDrawers.Depth / 2f + 0.08f, 0f, 2.6f);
 
     public static GameplaySetup Cast => new()
     {
@@ -61,10 +63,12 @@ public static class FanBuildingScene
         var ending = FanEnding.Build(scene, root, doll, machine.BloodOnBlades, HouseScene.MenuIndex);
         scene.LoadProgress = 0.8f;
 
+        var drawers = ChestOfDrawers.Build(scene, "FuseChest", root, ChestAt, 90f, 3);
+        var spots = new List<Vector3>(FuseSpots) { ChestOfDrawers.Inside(drawers[1]) };
         var fuses = new List<GameObject>();
-        for (int i = 0; i < FuseSpots.Length; i++)
+        for (int i = 0; i < spots.Count; i++)
         {
-            var fuse = PlaygroundProps.Item(scene, ItemAssets.Fuse, FuseSpots[i], i * 70f);
+            var fuse = PlaygroundProps.Item(scene, ItemAssets.Fuse, spots[i], i * 70f);
             fuse.Name = "Fuse" + i;
             cast.Hud.MakeItem(fuse, ItemAssets.Fuse);
             fuses.Add(fuse);
@@ -74,6 +78,7 @@ public static class FanBuildingScene
             Wardrobe.Build(scene, "LockerSouth", root, new Vector3(-7.4f, 0f, -4.5f), 90f, cast.Hiding),
             Wardrobe.Build(scene, "LockerNorth", root, new Vector3(7.4f, 0f, 7f), -90f, cast.Hiding),
         };
+        root.GameObject.AddComponent(new DevFanKeys { machine = machine, stair = stair, doll = cast.Doll.Agent });
         scene.LoadProgress = 1f;
         return new FanBuildingCast { Gameplay = cast, Stair = stair, Machine = machine, Ending = ending, Fuses = fuses, HidingPlaces = hiding };
     }

@@ -56,7 +56,7 @@ public sealed class FanEnding
         var burst = Burst(scene, root);
         var music = scene.CreateObject("CreditsMusic", root).AddComponent(new AudioSource { Clip = SoundLibrary.Shared.Get(SoundNames.MusicCredits), SpatialBlend = 0f, Volume = 0.8f, Priority = 0 });
 
-        var camera = FanMachine.Shot(scene, root, "EndingCamera", new Vector3(2.4f, 3.4f, -2.6f), new Vector3(0f, FanPlan.RotorHeight, 0f));
+        var camera = FanMachine.Shot(scene, root, "EndingCamera", new Vector3(0.7f, 4.3f, -1.9f), new Vector3(0f, FanPlan.RotorHeight, 0.1f));
         camera.GetComponent<Camera>()!.Depth = 20f;
         var (credits, title, menuLabel, rateLabel, menuButton, rateButton) = CreditsCanvas(scene);
         // Back to the menu by way of the loading screen, like every change of scene.
@@ -69,9 +69,9 @@ public sealed class FanEnding
         // The camera draws back and up, out of the shaft, while the fan goes on turning.
         var p = camera.Transform.Position;
         timeline.AddTrack(new AnimationTrack(camera) { Name = "Rise" }).AddClip(new AnimationClip("EndingRise") { Length = CreditsAt + 3f }
-            .SetCurve("", AnimatedProperty.LocalPositionY, AnimationCurve.EaseInOut(0f, p.Y, CreditsAt + 3f, p.Y + 1.8f))
-            .SetCurve("", AnimatedProperty.LocalPositionX, AnimationCurve.EaseInOut(0f, p.X, CreditsAt + 3f, p.X + 1.2f))
-            .SetCurve("", AnimatedProperty.LocalPositionZ, AnimationCurve.EaseInOut(0f, p.Z, CreditsAt + 3f, p.Z - 1.6f)), 0.6f);
+            .SetCurve("", AnimatedProperty.LocalPositionY, AnimationCurve.EaseInOut(0f, p.Y, CreditsAt + 3f, p.Y + 1.4f))
+            .SetCurve("", AnimatedProperty.LocalPositionX, AnimationCurve.EaseInOut(0f, p.X, CreditsAt + 3f, p.X + 0.4f))
+            .SetCurve("", AnimatedProperty.LocalPositionZ, AnimationCurve.EaseInOut(0f, p.Z, CreditsAt + 3f, p.Z - 0.6f)), 0.6f);
         timeline.AddTrack(new ActivationTrack(credits) { Name = "Credits" }).AddClip(CreditsAt, Length - CreditsAt);
 
         var endObject = scene.CreateObject("EndGame", root);

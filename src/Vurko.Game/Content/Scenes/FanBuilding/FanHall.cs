@@ -35,6 +35,8 @@ public static class FanHall
 
         LightKit.CeilingLamp(scene, "LampSouth", root, new Vector3(-2.5f, 4.2f, -6f), Caged, 1.3f, 9f);
         LightKit.CeilingLamp(scene, "LampShaft", root, new Vector3(1.2f, 4.4f, -1.4f), new Color(0.8f, 0.9f, 1f), 1.2f, 7f);
+        // A caged bulb over the fan's panel, so its lamps read from the stair.
+        LightKit.CeilingLamp(scene, "LampPanel", root, new Vector3(3.6f, 2.6f, -0.9f), Caged, 0.9f, 3.5f);
         LightKit.CeilingLamp(scene, "LampNorth", root, new Vector3(3f, 4.2f, 7.5f), Caged, 0.9f, 8f);
         LightKit.CeilingLamp(scene, "LampGenerator", root, new Vector3(-5.2f, 3.4f, -8.2f), Caged, 0.8f, 5f);
 

@@ -30,18 +30,21 @@ public static class FanPlan
     public const float RotorHeight = 0.55f;
 
     public static readonly Vector3 PlayerSpawn = new(0f, 0.02f, -10.6f);
-    public static readonly Vector3 DollSpawn = new(4.5f, 0f, 8.5f);
+    public static readonly Vector3 DollSpawn = new(3.5f, 0f, 10.8f);
     public static readonly Vector3 DollRespawn = new(-5f, 0f, 9.5f);
 
-    /// <summary>The doll's walk: both halves, and the bridge itself, where it stops to look around.</summary>
+    /// <summary>
+    /// The doll's walk: the far half of the hall, and the bridge itself, where it stops to look
+    /// around. It comes into the near half only after the player, once it has seen them.
+    /// </summary>
     public static readonly Vector3[] Patrol =
     {
         new(-5.5f, 0f, 8.5f),
         new(5.5f, 0f, 10f),
         new(0f, 0f, 7.5f),
         new(0f, BridgeTop, 0f),
-        new(-5.5f, 0f, -7f),
-        new(5.5f, 0f, -8.5f),
+        new(-4.2f, 0f, 4.2f),
+        new(4.6f, 0f, 4.6f),
         new(0f, BridgeTop, 0.3f),
     };
 }

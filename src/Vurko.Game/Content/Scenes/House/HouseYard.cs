@@ -39,6 +39,13 @@ public static class HouseYard
         moon.Transform.Rotation = Quat.Euler(90f, 0f, 0f);
         moon.AddComponent(new Light { Type = LightType.Spot, Color = new Color(0.5f, 0.6f, 0.9f), Intensity = 1.8f, Range = 13f, SpotAngle = 66f });
 
+        // A lamp over the back wall, its cone thrown out into the yard and never back through the wall.
+        var lamp = scene.CreateObject("BackLamp", yard);
+        lamp.Transform.Position = new Vector3(-0.25f, 2.7f, 4.6f);
+        lamp.Transform.Rotation = Quat.Euler(48f, -90f, 0f);
+        Blocks.Visual(scene, "Bulb", lamp.Transform, Vector3.Zero, MeshBuilder.Sphere(0.07f, 10, 8), Surfaces.Glow(new Color(1f, 0.8f, 0.55f)));
+        lamp.AddComponent(new Light { Type = LightType.Spot, Color = new Color(1f, 0.78f, 0.5f), Intensity = 2.4f, Range = 10f, SpotAngle = 84f });
+
         DeadTree(scene, yard, new Vector3(-4.6f, 0f, 1.4f));
         var van = VanModel.Build(scene, "OldVan", yard, crashed: false);
         van.Transform.Position = VanAt;

@@ -3,6 +3,7 @@ using Vurko.Game.Content.Authoring;
 using Vurko.Game.Content.Doll;
 using Vurko.Game.Content.Furniture;
 using Vurko.Game.Content.Kit;
+using Vurko.Game.Content.Sounds;
 using Vurko.Game.Content.Scenes.House;
 using Vurko.Platform.Animation;
 using Vurko.Platform.Audio;
@@ -15,7 +16,8 @@ namespace Vurko.Game.Content.Scenes.Menu;
 /// <summary>
 /// What stands behind the title: the nursery at night. Moonlight through the window, a bulb that
 /// will not stay lit, the night light on the floor lighting Vurko from below as she stands by the
-/// empty cot and looks about the room. The view drifts, as if someone stood in the doorway breathing.
+/// empty cot and looks about the room, and the music box playing. The view drifts, as if someone
+/// stood in the doorway breathing.
 /// </summary>
 public static class MenuStage
 {
@@ -48,10 +50,18 @@ public static class MenuStage
         var animator = doll.AddComponent(new Animator { Controller = DollAnimations.Shared.Controller, Speed = 0.6f, FireEvents = false });
         animator.SetFloat(DollAnimations.PaceParameter, DollAnimations.IdlePace);
 
+        // The music box on the dresser plays its tune over the title.
         var box = scene.CreateObject("MusicBox", root);
         box.Transform.Position = new Vector3(2.2f, 0.95f, 0.3f);
-        var tune = box.AddComponent(new AudioSource { Loop = true, SpatialBlend = 0f, Volume = 0.45f, IsMusic = true });
-        box.AddComponent(new MenuMusic { source = tune });
+        box.AddComponent(new AudioSource
+        {
+            Clip = SoundLibrary.Shared.Get(SoundNames.MusicBoxTune),
+            Loop = true,
+            PlayOnAwake = true,
+            SpatialBlend = 0f,
+            Volume = 0.45f,
+            IsMusic = true,
+        });
 
         var viewer = scene.CreateObject("Viewer");
         viewer.Tag = Camera.MainCameraTag;

@@ -98,8 +98,8 @@ public static class VanRoad
         Blocks.Box(scene, "SideS", works.Transform, new Vector3(depth / 2f, high / 2f, -half), new Vector3(depth, high, 0.4f), wall, tile: 0.3f);
         Blocks.Box(scene, "Roof", works.Transform, new Vector3(depth / 2f, high + 0.2f, 0f), new Vector3(depth + 0.6f, 0.4f, half * 2f + 0.6f), Surfaces.Plain(new Color(0.12f, 0.12f, 0.13f)));
         // One caged bulb over the doors, and a sign nobody has read in years.
-        LightKit.CeilingLamp(scene, "DoorLamp", works.Transform, new Vector3(-0.5f, 4.1f, 0f), new Color(0.9f, 0.95f, 1f), 1.4f, 10f);
-        Blocks.Visual(scene, "Sign", works.Transform, new Vector3(-0.05f, 5.3f, 0f), MeshBuilder.Box(new Vector3(0.06f, 0.8f, 4.6f)), Surfaces.Textured(KitAssets.Rust));
+        LightKit.CeilingLamp(scene, "DoorLamp", works.Transform, new Vector3(-0.7f, 4.1f, 0f), new Color(0.9f, 0.95f, 1f), 2.2f, 11f);
+        Blocks.Visual(scene, "Sign", works.Transform, new Vector3(-0.05f, 5.3f, 0f), MeshBuilder.Box(new Vector3(0.06f, 0.8f, 4.6f)), Surfaces.Textured(KitAssets.Rust, new Color(0.38f, 0.3f, 0.26f)));
         // Inside, where the van ends up: a lamp the crash shot can see by.
         LightKit.CeilingLamp(scene, "HallLamp", works.Transform, new Vector3(5f, 5.5f, 0f), new Color(1f, 0.8f, 0.6f), 1.1f, 9f);
     }
