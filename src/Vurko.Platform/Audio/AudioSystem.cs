@@ -48,11 +48,15 @@ public sealed class AudioSystem : SceneSystem
 
     internal void RemoveListener(AudioListener listener) => listeners.Remove(listener);
 
+    /// <summary>A sound has begun: the source that plays it and the clip (for captions of what is heard).</summary>
+    public event Action<AudioSource, AudioClip>? Started;
+
     internal AudioVoice Start(AudioSource source, AudioClip clip, bool oneShot, float volumeScale)
     {
         var v = pool.Count > 0 ? pool.Pop() : new AudioVoice();
         v.Reset(source, clip, oneShot, volumeScale, serial++);
         voices.Add(v);
+        Started?.Invoke(source, clip);
         return v;
     }
 

@@ -29,6 +29,8 @@ public sealed class GameplayCast
         static (scene, cast) => cast.Pause = PauseMenu.Build(scene, cast.Controls),
         static (scene, _) => scene.CreateObject("Chapter").AddComponent(new ChapterMark()),
         static (_, cast) => cast.Player.Camera.GameObject.AddComponent(new ViewOptions { camera = cast.Player.Camera }),
+        static (scene, _) => CaptionPanel.Build(scene),
+        static (_, cast) => cast.Hud.Message.Label.GameObject.AddComponent(new LargeText { label = cast.Hud.Message.Label }),
     };
 
     public required ControlsHud Controls { get; init; }

@@ -134,6 +134,8 @@ public sealed class OptionsScreen
         // ---- the brightness screen ----
         var calibration = MenuLayout.Area(scene, "Brightness", card.Transform, 0f, 0f, 1f, 1f);
         var black = MenuWidgets.Fill(scene, "Black", calibration, null, Color.Black);
+        // The black reaches past the card to the whole screen, so nothing but the hand is seen.
+        MenuLayout.Fit(black.RectTransform, -left / (right - left), -0.05f / 0.9f, (1f - left) / (right - left), 0.95f / 0.9f);
         var hand = MenuWidgets.Fill(scene, "DimHand", MenuLayout.Area(scene, "HandArea", calibration.Transform, 0.35f, 0.45f, 0.65f, 0.85f),
             KitAssets.Shared.Icon(KitAssets.HandIcon), new Color(0.05f, 0.05f, 0.05f));
         hand.PreserveAspect = true;

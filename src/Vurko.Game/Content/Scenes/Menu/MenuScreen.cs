@@ -127,20 +127,6 @@ public sealed class MenuScreen
         MenuWidgets.Wire(back, new SceneEvent().SetActive(settingsPage.GameObject, false).SetActive(main.GameObject, true));
         settingsPage.GameObject.SetActive(false);
 
-        // ---- the options, and the brightness screen on the very first start ----
-        var options = OptionsScreen.Build(scene, root, new SceneEvent().SetActive(main.GameObject, true));
-        MenuWidgets.Wire(optionsButton, options.Opening(main.GameObject));
-        var mainFocus = main.GameObject.AddComponent(new MenuFocus());
-        var focusable = new List<(Selectable, GameObject)>();
-        foreach (var item in new Button[] { start, continueButton, settings, optionsButton, quitButton })
-            focusable.Add((item, OptionsScreen.FocusMark(scene, item.RectTransform)));
-        mainFocus.SetItems(focusable);
-        if (BrightnessCheck.Due)
-        {
-            main.GameObject.SetActive(false);
-            options.Brightness.OpenAlone();
-        }
-
         // ---- our other games ----
         var more = MenuLayout.Area(scene, "MoreGames", root, 0.62f, 0.04f, 0.97f, 0.19f);
         var moreLabel = MenuWidgets.Caption(scene, MenuLayout.Area(scene, "MoreGamesCaption", more.Transform, 0f, 0.64f, 1f, 1f), "", 30f, MenuStyle.Ash,
@@ -154,6 +140,20 @@ public sealed class MenuScreen
             var tile = LinkTile(scene, tiles[i + 1], GameNames[i], GameCovers.For(i));
             MenuWidgets.Wire(tile, new SceneEvent().Add(links, nameof(LinkScript.GotToGame), i + 1, static (l, index) => l.GotToGame(index)));
             games.Add(tile);
+        }
+
+        // ---- the options, and the brightness screen on the very first start ----
+        var options = OptionsScreen.Build(scene, root, new SceneEvent().SetActive(main.GameObject, true));
+        MenuWidgets.Wire(optionsButton, options.Opening(main.GameObject));
+        var mainFocus = main.GameObject.AddComponent(new MenuFocus());
+        var focusable = new List<(Selectable, GameObject)>();
+        foreach (var item in new Button[] { start, continueButton, settings, optionsButton, quitButton })
+            focusable.Add((item, OptionsScreen.FocusMark(scene, item.RectTransform)));
+        mainFocus.SetItems(focusable);
+        if (BrightnessCheck.Due)
+        {
+            main.GameObject.SetActive(false);
+            options.Brightness.OpenAlone();
         }
 
         // ---- the black that ends the menu ----
