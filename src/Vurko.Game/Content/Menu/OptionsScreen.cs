@@ -28,6 +28,8 @@ public sealed class OptionsScreen
     public required MenuFocus CalibrationFocus { get; init; }
     public required IReadOnlyList<Button> Tabs { get; init; }
     public required IReadOnlyDictionary<string, OptionRow> Rows { get; init; }
+    public required IReadOnlyList<BindingRow> Bindings { get; init; }
+    public required Button ResetKeys { get; init; }
     public required Button Back { get; init; }
     public required Button CalibrateButton { get; init; }
     public required Button Done { get; init; }
@@ -94,6 +96,10 @@ public sealed class OptionsScreen
                     Line("MouseSensitivity", PlayerOptions.MouseSensitivity, 5);
                     Line("InvertLook", PlayerOptions.InvertLook);
                     Line("PadSensitivity", PlayerOptions.GamepadSensitivity, 5);
+                    var (keysButton, keysLabel) = MenuWidgets.TextButton(scene, "Keys", slots[n++], "", 32f, MenuStyle.PlateDark);
+                    Localize(keysLabel, words, "Bindings");
+                    MenuWidgets.Wire(keysButton, new SceneEvent().Add(pages, nameof(OptionsPages.Show), TabIds.Length, static (p, page) => p.Show(page)));
+                    lines.Add((keysButton, FocusMark(scene, keysButton.RectTransform)));
                     break;
                 case 1:
                     Line("WindowMode", PlayerOptions.WindowMode, 1,
@@ -125,11 +131,14 @@ public sealed class OptionsScreen
             pages.lines.Add(lines);
         }
 
+        var bindingRows = KeysPage(scene, pageArea.Transform, words, pages, focus);
+
         var (back, backLabel) = MenuWidgets.TextButton(scene, "Back", MenuLayout.Area(scene, "BackArea", main.Transform, 0.32f, 0.03f, 0.68f, 0.12f), "", 38f);
         Localize(backLabel, words, "Back");
         focus.back = back;
         pages.backItem = (back, FocusMark(scene, back.RectTransform));
-        MenuWidgets.Wire(back, new SceneEvent().SetActive(root.GameObject, false).Append(onClose));
+        pages.close = new SceneEvent().SetActive(root.GameObject, false).Append(onClose);
+        MenuWidgets.Wire(back, new SceneEvent().Add(pages, nameof(OptionsPages.Back), static p => p.Back()));
 
         // ---- the brightness screen ----
         var calibration = MenuLayout.Area(scene, "Brightness", card.Transform, 0f, 0f, 1f, 1f);
@@ -166,12 +175,49 @@ public sealed class OptionsScreen
             CalibrationFocus = calibrationFocus,
             Tabs = tabs,
             Rows = rows,
+            Bindings = bindingRows.Rows,
+            ResetKeys = bindingRows.Reset,
             Back = back,
             CalibrateButton = calibrate,
             Done = done,
             Brightness = check,
             DimHand = hand,
         };
+    }
+
+    // The keys page, past the tabs: a line for each key the player can move, the way back to the
+    // shipped keys, and the line that answers when a key was already taken.
+    static (List<BindingRow> Rows, Button Reset) KeysPage(Scene scene, Transform area, IdiomaSetting words, OptionsPages pages, MenuFocus focus)
+    {
+        var page = MenuLayout.Area(scene, "KeysPage", area, 0f, 0f, 1f, 1f);
+        int count = ControlSlots.Keyboard.Count;
+        var slots = MenuLayout.Rows(scene, "Key", MenuLayout.Area(scene, "KeyLines", page.Transform, 0f, 0.1f, 1f, 1f).Transform, count + 1, 0.012f);
+        var answer = MenuWidgets.Caption(scene, MenuLayout.Area(scene, "AnswerArea", page.Transform, 0f, 0f, 1f, 0.09f), "", 26f, MenuStyle.Ash, name: "Answer");
+        var lines = new List<(Selectable, GameObject)>();
+        var rows = new List<BindingRow>();
+        for (int i = 0; i < count; i++)
+        {
+            var slot = ControlSlots.Keyboard[i];
+            var (button, caption) = MenuWidgets.TextButton(scene, slot.Name, slots[i], "", 24f, MenuStyle.PlateDark);
+            MenuLayout.Fit(caption.RectTransform, 0.04f, 0f, 0.55f, 1f);
+            caption.Alignment = TextAnchor.MiddleLeft;
+            Localize(caption, words, ControlSlots.TextId(slot));
+            var value = MenuWidgets.Caption(scene, MenuLayout.Area(scene, "ValueArea", button.RectTransform.Transform, 0.55f, 0f, 0.96f, 1f), "", 24f, MenuStyle.Bone,
+                TextAnchor.MiddleRight, "Value");
+            value.Bold = true;
+            var row = button.GameObject.AddComponent(new BindingRow { slot = slot, valueLabel = value, answer = answer, words = words, focus = focus });
+            MenuWidgets.Wire(button, new SceneEvent().Add(row, nameof(BindingRow.Listen), static r => r.Listen()));
+            rows.Add(row);
+            lines.Add((button, FocusMark(scene, button.RectTransform)));
+        }
+        var (reset, resetLabel) = MenuWidgets.TextButton(scene, "ResetKeys", slots[count], "", 24f);
+        Localize(resetLabel, words, "Reset");
+        var resetter = reset.GameObject.AddComponent(new KeysReset { answer = answer });
+        MenuWidgets.Wire(reset, new SceneEvent().Add(resetter, nameof(KeysReset.ResetAll), static r => r.ResetAll()));
+        lines.Add((reset, FocusMark(scene, reset.RectTransform)));
+        pages.pages.Add(page.GameObject);
+        pages.lines.Add(lines);
+        return (rows, reset);
     }
 
     /// <summary>The event that opens the screen on its first page, hiding the caller's page.</summary>

@@ -15,6 +15,9 @@ public class OptionsPages : Component
     public (Button Item, GameObject Mark) backItem;
     public MenuFocus focus = null!;
 
+    /// <summary>What the way back does from a tab's page: the screen closes.</summary>
+    public SceneEvent close = new();
+
     public int Shown { get; private set; }
 
     protected override void OnEnable() => Show(Shown);
@@ -22,7 +25,7 @@ public class OptionsPages : Component
     /// <summary>The page beside the shown one, with the focus on its tab.</summary>
     public void Step(int direction)
     {
-        Show((Shown + direction + pages.Count) % pages.Count);
+        Show((Math.Min(Shown, tabs.Count - 1) + direction + tabs.Count) % tabs.Count);
         focus.Light(Shown);
     }
 
@@ -30,14 +33,27 @@ public class OptionsPages : Component
     {
         Shown = Math.Clamp(page, 0, pages.Count - 1);
         for (int i = 0; i < pages.Count; i++)
-        {
             pages[i].SetActive(i == Shown);
-            tabLights[i].Enabled = i == Shown;
-        }
+        // A page past the tabs (the keys) belongs to the first tab, the controls.
+        int lit = Shown < tabs.Count ? Shown : 0;
+        for (int i = 0; i < tabLights.Count; i++) tabLights[i].Enabled = i == lit;
         var all = new List<(Selectable, GameObject)>();
         for (int i = 0; i < tabs.Count; i++) all.Add((tabs[i], tabMarks[i]));
         all.AddRange(lines[Shown]);
         all.Add(backItem);
-        focus.SetItems(all, focus.FocusIndex < 0 ? Shown : Math.Min(focus.FocusIndex, tabs.Count - 1));
+        focus.SetItems(all, Shown >= tabs.Count ? tabs.Count : focus.FocusIndex < 0 ? Shown : Math.Min(focus.FocusIndex, tabs.Count - 1));
+    }
+
+    /// <summary>The way back: from the keys to the controls, from a tab's page out of the screen.</summary>
+    public void Back()
+    {
+        if (Shown >= tabs.Count)
+        {
+            // Back on the controls, lit on the line that led to the keys, their last.
+            Show(0);
+            focus.Light(tabs.Count + lines[0].Count - 1);
+            return;
+        }
+        close.Invoke();
     }
 }
