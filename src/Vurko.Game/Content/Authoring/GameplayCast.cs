@@ -27,6 +27,10 @@ public sealed class GameplayCast
     static readonly CastPart[] shared =
     {
         static (scene, cast) => cast.Pause = PauseMenu.Build(scene, cast.Controls),
+        static (scene, _) => scene.CreateObject("Chapter").AddComponent(new ChapterMark()),
+        static (_, cast) => cast.Player.Camera.GameObject.AddComponent(new ViewOptions { camera = cast.Player.Camera }),
+        static (scene, _) => CaptionPanel.Build(scene),
+        static (_, cast) => cast.Hud.Message.Label.GameObject.AddComponent(new LargeText { label = cast.Hud.Message.Label }),
     };
 
     public required ControlsHud Controls { get; init; }
@@ -134,7 +138,7 @@ public sealed class GameplayCast
     static MusicController BuildMusic(Scene scene)
     {
         var go = scene.CreateObject("Music");
-        var source = go.AddComponent(new AudioSource { Loop = true, SpatialBlend = 0f, Volume = 0.7f });
+        var source = go.AddComponent(new AudioSource { Loop = true, SpatialBlend = 0f, Volume = 0.7f, IsMusic = true });
         var sounds = SoundLibrary.Shared;
         return go.AddComponent(new MusicController
         {
