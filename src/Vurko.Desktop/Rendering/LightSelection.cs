@@ -13,6 +13,9 @@ internal sealed class LightSelection
 {
     const int Max = ShaderSources.MaxLights;
 
+    // Far enough that a directional light's rays are parallel across the house.
+    const float FarAway = 1e4f;
+
     public readonly Light[] Chosen = new Light[Max];
     readonly float[] scores = new float[Max];
     readonly Vector4[] posRange = new Vector4[Max];
@@ -95,7 +98,11 @@ internal sealed class LightSelection
         return n;
     }
 
-    public bool TorchReaches(in Bounds b) => TorchIndex >= 0 && Reaches(TorchIndex, b);
+    /// <summary>The torch lights this box: within its range and inside its beam's pyramid.</summary>
+    public bool TorchReaches(in Bounds b) => TorchIndex >= 0 && Reaches(TorchIndex, b) && TorchBeam.Intersects(b);
+
+    /// <summary>The pyramid the torch's beam fills, set by the renderer each frame.</summary>
+    public Frustum TorchBeam;
 
     bool Reaches(int i, in Bounds b)
     {
@@ -138,8 +145,17 @@ internal sealed class LightSelection
         // Colours are authored as seen; the shader lights in linear terms.
         colors[i] = new Vector4(c.R * c.R * l.Intensity, c.G * c.G * l.Intensity, c.B * c.B * l.Intensity, 1f);
         float type = l.Type switch { LightType.Spot => 1f, LightType.Directional => 2f, _ => 0f };
-        posRange[i] = new Vector4(pos, l.Type == LightType.Directional ? 0f : 1f / MathF.Max(l.Range, 1e-3f));
+        // The sun and moon shine from far off along their direction, with no falloff (range 0).
+        posRange[i] = l.Type == LightType.Directional
+            ? new Vector4(pos - dir * FarAway, 0f)
+            : new Vector4(pos, 1f / MathF.Max(l.Range, 1e-3f));
         dirType[i] = new Vector4(dir, type);
+        if (l.Type != LightType.Spot)
+        {
+            // A cone wider than any direction: fully lit all round.
+            cones[i] = new Vector4(-2f, 1f, 0f, 0f);
+            return;
+        }
         float half = Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * Quat.Deg2Rad;
         float outer = MathF.Cos(half);
         // The edge softens over the outer fifth of the cone.
