@@ -27,15 +27,11 @@ public class OptionsScreenTests
         Assert.True(options.Root.ActiveSelf);
         Assert.False(w.Menu.MainPage.ActiveSelf);
 
-        // Right on the tabs goes to the display page; down to its first line, the window mode.
+        // Right on the tabs goes to the display page.
         Key(w, "rightArrow");
         Assert.Equal(1, options.Pages.Shown);
-        Key(w, "downArrow");
-        Key(w, "downArrow");
-        Key(w, "downArrow");
-        Key(w, "downArrow");
-        Key(w, "downArrow");
-        Key(w, "downArrow");
+        // Down leaves the row of tabs for the page's lines: window mode, vsync, frame cap, field of view.
+        for (int i = 0; i < 4; i++) Key(w, "downArrow");
         Assert.Same(options.Rows[PlayerOptions.FieldOfView.Key].GetComponent<Vurko.Platform.UI.Button>(), options.Focus.Focused);
         Key(w, "rightArrow");
         Key(w, "rightArrow");

@@ -30,6 +30,7 @@ public sealed class GameplayCast
         static (scene, _) => scene.CreateObject("Chapter").AddComponent(new ChapterMark()),
         static (_, cast) => cast.Player.Camera.GameObject.AddComponent(new ViewOptions { camera = cast.Player.Camera }),
         static (scene, _) => CaptionPanel.Build(scene),
+        static (scene, cast) => cast.Hints = HintPanel.Build(scene, cast),
         static (_, cast) => cast.Hud.Message.Label.GameObject.AddComponent(new LargeText { label = cast.Hud.Message.Label }),
     };
 
@@ -47,6 +48,9 @@ public sealed class GameplayCast
 
     /// <summary>The pause menu, on Esc, the gamepad's Start and a lost focus.</summary>
     public PauseMenu Pause { get; private set; } = null!;
+
+    /// <summary>The hints for the device in use and the touch controls' interact button.</summary>
+    public HintPanel Hints { get; private set; } = null!;
 
     public FadeScreen Fade => Kit.Fade;
 

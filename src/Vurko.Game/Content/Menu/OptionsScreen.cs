@@ -49,7 +49,7 @@ public sealed class OptionsScreen
         // Keeps the pointer off what lies under the screen.
         MenuWidgets.Fill(scene, "Dim", root, null, new Color(0f, 0f, 0f, 0.55f));
         var card = MenuLayout.Area(scene, "Card", root.Transform, left, 0.05f, right, 0.95f);
-        MenuWidgets.Fill(scene, "CardPlate", card, HudStyle.Plate, new Color(0.05f, 0.03f, 0.03f, 0.96f)).RaycastTarget = false;
+        MenuWidgets.Fill(scene, "CardPlate", card, null, new Color(0.045f, 0.03f, 0.03f, 0.94f)).RaycastTarget = false;
 
         var main = MenuLayout.Area(scene, "Main", card.Transform, 0f, 0f, 1f, 1f);
         var title = Localized(scene, MenuLayout.Area(scene, "TitleArea", main.Transform, 0.05f, 0.88f, 0.95f, 0.98f), words, "Options", 60f, MenuStyle.Blood);

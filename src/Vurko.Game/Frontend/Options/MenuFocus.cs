@@ -16,6 +16,13 @@ public class MenuFocus : Component
     public readonly List<GameObject> marks = new();
     public Button? back;
 
+    /// <summary>
+    /// How many of the first items stand side by side in one row (the tabs): up and down pass over
+    /// the row as one step, and coming up into it lights <see cref="rowHome"/>.
+    /// </summary>
+    public int rowCount;
+    public int rowHome;
+
     int focus;
     long enabledFrame = -1;
     int stickHeld;
@@ -86,6 +93,25 @@ public class MenuFocus : Component
     void Move(int direction)
     {
         if (items.Count == 0) return;
+        if (rowCount > 0 && rowCount < items.Count)
+        {
+            if (focus < rowCount)
+            {
+                // Off the row: down to the first line, up round to the last item.
+                Light(direction > 0 ? rowCount : items.Count - 1);
+                return;
+            }
+            if (focus == rowCount && direction < 0)
+            {
+                Light(Math.Clamp(rowHome, 0, rowCount - 1));
+                return;
+            }
+            if (focus == items.Count - 1 && direction > 0)
+            {
+                Light(Math.Clamp(rowHome, 0, rowCount - 1));
+                return;
+            }
+        }
         // Skips what cannot be used now (a Continue with nothing to continue).
         for (int n = 0, i = focus; n < items.Count; n++)
         {

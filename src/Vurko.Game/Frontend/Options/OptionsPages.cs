@@ -37,6 +37,8 @@ public class OptionsPages : Component
         // A page past the tabs (the keys) belongs to the first tab, the controls.
         int lit = Shown < tabs.Count ? Shown : 0;
         for (int i = 0; i < tabLights.Count; i++) tabLights[i].Enabled = i == lit;
+        focus.rowCount = tabs.Count;
+        focus.rowHome = lit;
         var all = new List<(Selectable, GameObject)>();
         for (int i = 0; i < tabs.Count; i++) all.Add((tabs[i], tabMarks[i]));
         all.AddRange(lines[Shown]);
