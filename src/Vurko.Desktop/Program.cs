@@ -117,6 +117,7 @@ public static class Program
         AudioMixer.Shared.Tap = soundRecording;
         try
         {
+            HostWindow.Shown = !options.Headless;
             engine.Scenes.Open(start.Definition, start.Index);
             return options.Headless ? HeadlessRunner.Run(engine, options) : WindowHost.Run(engine, options);
         }

@@ -10,7 +10,7 @@ namespace Vurko.Desktop;
 
 /// <summary>
 /// The game in a window: real frame time, the world drawn by the scene renderer, the host layers
-/// (interface, devices) fed and drawn around it, F11 full screen, F12 screenshots, focus changes.
+/// (interface, devices) fed and drawn around it, F12 screenshots, focus changes.
 /// </summary>
 public static class WindowHost
 {
@@ -57,7 +57,6 @@ public static class WindowHost
             {
                 long start = clock.ElapsedTicks;
                 Input.KeyPresses.Sample();
-                if (Input.KeyPresses.Pressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
                 bool saveShot = Input.KeyPresses.Pressed(KeyboardKey.F12);
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused)
