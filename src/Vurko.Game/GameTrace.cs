@@ -54,6 +54,8 @@ public static class GameTrace
 
     public static readonly TraceKind<bool> Pause = new("pause", "paused", "the pause menu opens or closes");
 
+    public static readonly TraceKind<string, string> Caption = new("caption", "id", "side", "a sound's caption is shown");
+
     public static readonly TraceMark Credits = new("credits", "the credits screen comes up");
 
     public static readonly TraceKind<string> Story = new("story", "step", "a scare, an escape, the ending, the credits");

@@ -50,6 +50,7 @@ public static class HouseScene
         var hiding = HidingPlaces.Build(scene, cast.Hiding);
         var story = HouseStory.Build(scene, cast);
         HousePuzzles.Build(scene, cast);
+        HouseStage.Build(scene, cast.Player, cast.Doll);
         scene.LoadProgress = 1f;
         return new HouseCast { Gameplay = cast, HidingPlaces = hiding, Story = story };
     }
