@@ -20,7 +20,7 @@ public sealed class AutoplayLayer : IHostLayer
     public const int MaxFrames = (int)(AutoPlayer.GiveUpSeconds * 60f);
 
     /// <summary>Real seconds the credits stay up in a window before the program ends.</summary>
-    const float LingerSeconds = 3f;
+    const float LingerSeconds = 10f;
 
     readonly Engine engine;
     readonly AutoPlayer? bot;
