@@ -22,6 +22,7 @@ internal sealed class LightSelection
     readonly Vector4[] dirType = new Vector4[Max];
     readonly Vector4[] colors = new Vector4[Max];
     readonly Vector4[] cones = new Vector4[Max];
+    readonly Frustum[] beams = new Frustum[Max];
 
     // The lamps that reach the object being drawn, in the shader's layout.
     public readonly Vector4[] DrawPosRange = new Vector4[Max];
@@ -58,6 +59,8 @@ internal sealed class LightSelection
             {
                 var pos = l.Transform.Position;
                 if (l.Range <= 0f || !frustum.Intersects(pos, l.Range)) continue;
+                // A spot lights only its cone: one thrown away from the view is not wanted here.
+                if (l.Type == LightType.Spot && !frustum.Intersects(BeamBox(l))) continue;
                 float dist = Vector3.Distance(pos, eye);
                 score = l.Intensity * l.Range / MathF.Max(dist, 0.5f);
             }
@@ -111,7 +114,27 @@ internal sealed class LightSelection
         var p = new Vector3(pr.X, pr.Y, pr.Z);
         var nearest = Vector3.Clamp(p, b.Min, b.Max);
         float range = 1f / pr.W;
-        return Vector3.DistanceSquared(p, nearest) < range * range;
+        if (Vector3.DistanceSquared(p, nearest) >= range * range) return false;
+        // A spot reaches only what its beam's pyramid touches.
+        return dirType[i].W != 1f || beams[i].Intersects(b);
+    }
+
+    static Frustum Beam(Light l) => Frustum.FromViewProjection(
+        GlMath.View(l.Transform.Position, l.Transform.Rotation) * GlMath.Perspective(Math.Clamp(l.SpotAngle, 1f, 170f), 1f, 0.05f, MathF.Max(l.Range, 0.1f)));
+
+    // The box round a spot's pyramid: its tip and the four corners of its far end.
+    static Bounds BeamBox(Light l)
+    {
+        var t = l.Transform;
+        var tip = t.Position;
+        float reach = MathF.Max(l.Range, 0.1f);
+        float side = reach * MathF.Tan(Math.Clamp(l.SpotAngle, 1f, 170f) * 0.5f * Quat.Deg2Rad);
+        var far = tip + t.Forward * reach;
+        var r = t.Right * side;
+        var u = t.Up * side;
+        var min = Vector3.Min(tip, Vector3.Min(Vector3.Min(far + r + u, far + r - u), Vector3.Min(far - r + u, far - r - u)));
+        var max = Vector3.Max(tip, Vector3.Max(Vector3.Max(far + r + u, far + r - u), Vector3.Max(far - r + u, far - r - u)));
+        return new Bounds(min, max);
     }
 
     void Insert(Light light, float score, int max)
@@ -150,6 +173,7 @@ internal sealed class LightSelection
             ? new Vector4(pos - dir * FarAway, 0f)
             : new Vector4(pos, 1f / MathF.Max(l.Range, 1e-3f));
         dirType[i] = new Vector4(dir, type);
+        if (l.Type == LightType.Spot) beams[i] = Beam(l);
         if (l.Type != LightType.Spot)
         {
             // A cone wider than any direction: fully lit all round.

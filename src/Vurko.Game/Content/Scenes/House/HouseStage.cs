@@ -81,6 +81,9 @@ public sealed class HouseStage : Component
                 Look(HouseSpawns.Player, new Vector3(6.6f, 1.2f, 11f));
                 break;
             case DollInView:
+                // As after the scares: they are put away and the doll is out in the house.
+                SceneManager.ActiveScene.Find(HouseScares.RootName)?.SetActive(false);
+                Doll.Body.SetActive(true);
                 var at = new Vector3(6.2f, 0f, 5.5f);
                 HoldDoll(at);
                 Look(HouseSpawns.Player, at + new Vector3(0f, 0.8f, 0f));
