@@ -140,6 +140,13 @@ public static class HouseBench
 
     static class SceneMarks
     {
-        public static DollIA Doll() => SceneManager.FindObjectOfType<DollIA>()!;
+        /// <summary>The doll, let loose as after the house's scares, which are switched off so none holds the player.</summary>
+        public static DollIA Doll()
+        {
+            SceneManager.ActiveScene.Find(Vurko.Game.Content.Scenes.House.HouseScares.RootName)?.SetActive(false);
+            var doll = SceneManager.FindObjectOfType<DollIA>(includeInactive: true)!;
+            doll.GameObject.SetActive(true);
+            return doll;
+        }
     }
 }

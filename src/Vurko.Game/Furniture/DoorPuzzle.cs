@@ -9,8 +9,9 @@ public class DoorPuzzle : Door
 
     public override void OnInteract()
     {
-        // Tried every time, also once unlocked: a second copy of the key would be used up too.
-        if (Inventory.Instance != null && Inventory.Instance.UseItem(itemScriptable.ID))
+        // Only a locked door takes the key: once open to all, it must not eat a second copy from the
+        // pockets, nor the player's key when the doll comes through.
+        if (IsLocked && Inventory.Instance != null && Inventory.Instance.UseItem(itemScriptable.ID))
         {
             Unlock();
             return;

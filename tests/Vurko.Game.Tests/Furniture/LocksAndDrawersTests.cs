@@ -50,9 +50,12 @@ public class LocksAndDrawersTests
         Assert.Empty(w.Hud.Inventory.itens);
         Assert.Single(w.Events("item.used"));
 
+        // A second copy in the pockets stays there: the unlocked door only swings.
+        w.Hud.Inventory.AddItem(ItemAssets.Get(ItemAssets.KeyBedroom));
         door.OnInteract();
         Assert.True(door.IsOpen);
         Assert.Single(w.Events("item.used"));
+        Assert.Single(w.Hud.Inventory.itens);
     }
 
     [Fact]

@@ -88,4 +88,47 @@ public class PuzzlesSceneTests
         Assert.NotNull(scene.Find("PanOnFloor"));
         Assert.Null(cast.Pan.GetComponent<global::Interaction.TriggerAction>());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_body_walks_through_the_plain_door_once_it_is_open_and_not_before(bool open)
+    {
+        Settings.Store = new MemorySettingsStore();
+        using var engine = new Engine();
+        Vurko.Game.Content.Ads.OwnAds.Install(Vurko.Platform.Ads.AdFill.NoFill);
+        try
+        {
+            PuzzlesCast cast = null!;
+            var scene = engine.Scenes.Open(new SceneDefinition(PuzzlesScene.Name, s => cast = PuzzlesScene.Build(s)));
+            engine.Step();
+            foreach (var doll in scene.FindObjectsOfType<global::Doll.DollIA>()) doll.GameObject.SetActive(false);
+            var player = cast.Cast.Player.Controller;
+            for (int f = 0; f < 600 && !player.Enabled; f++) engine.Step();
+            var door = cast.Doors[1];
+            Assert.Equal("PlainDoor", door.Door.Name);
+            if (open)
+            {
+                door.Door.OnInteract();
+                engine.Step(90);
+            }
+
+            // From the hall straight north through the doorway, holding the walk key.
+            float x = PuzzlesScene.Doors[1].Along;
+            player.Transform.Position = new System.Numerics.Vector3(x, 0.02f, PuzzlesScene.DividerZ - 1.5f);
+            player.Transform.Rotation = System.Numerics.Quaternion.Identity;
+            player.cameraSettings.MouseX = 0f;
+            engine.Input.SetKey("w", true);
+            engine.Step(150);
+            engine.Input.SetKey("w", false);
+            engine.Step();
+            float z = player.Transform.Position.Z;
+            if (open) Assert.True(z > PuzzlesScene.DividerZ + 1.5f, $"the body stopped at z = {z}");
+            else Assert.True(z < PuzzlesScene.DividerZ, $"the body went through the shut door to z = {z}");
+        }
+        finally
+        {
+            Vurko.Platform.Ads.Advertisement.Network = new Vurko.Platform.Ads.BuiltInAdNetwork();
+        }
+    }
 }

@@ -145,4 +145,28 @@ public class JumpScareTests
         Assert.False(w.Music.audioSource.IsPlaying);
         Assert.Equal(new[] { "hunt" }, w.Steps);
     }
+
+    [Fact]
+    public void Scares_fired_out_of_order_or_twice_act_on_what_is_left_and_never_fail()
+    {
+        var (w, x) = Build();
+        using var _ = w;
+        foreach (int index in new[] { 3, 2, 4 })
+        {
+            x.Controller.ExecuteJumpScare(index);
+            w.StepSeconds(0.5f);
+        }
+        w.StepSeconds(10f);
+        // Everything the scares destroyed is gone; firing them again has nothing left to act on.
+        foreach (int index in new[] { 1, 2, 3, 4, 2 })
+        {
+            x.Controller.ExecuteJumpScare(index);
+            w.StepSeconds(0.6f);
+        }
+        w.StepSeconds(10f);
+        Assert.True(x.Seats[0].IsDestroyed && x.Seats[1].IsDestroyed && x.CutScene.IsDestroyed);
+        Assert.True(x.Hunter.ActiveSelf);
+        Assert.True(w.PlayerFree);
+        Assert.Equal(w.Rig.Controller.defaultSpeed, w.Rig.Controller.WallkSpeed);
+    }
 }

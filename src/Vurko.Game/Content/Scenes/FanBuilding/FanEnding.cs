@@ -28,7 +28,7 @@ public sealed class FanEnding
     public const float Length = 40f;
 
     /// <summary>Where the rate-the-game button sends the player.</summary>
-    public const string RateAddress = "https://vurko.example/rate";
+    public const string RateAddress = "https://www.example.com/vurko/rate";
 
     public required EndGame End { get; init; }
     public required GameObject Credits { get; init; }
