@@ -11,7 +11,8 @@ namespace Vurko.Game.Content.Scenes;
 /// <summary>
 /// In a development build (<c>--dev</c>) only: N puts the player where the scene's next step of its
 /// escape is done and looks at what is used there, B goes back one, so every piece can be seen
-/// and tried in order without walking the whole night. A scattered thing is looked for where it lies.
+/// and tried in order without walking the whole night. A scattered thing is looked for where it lies;
+/// the volumes that are only walked into (the scares) are passed over, so the doll stays out of play.
 /// </summary>
 public sealed class ChainGuide : Component
 {
@@ -35,8 +36,19 @@ public sealed class ChainGuide : Component
     protected override void Update()
     {
         if (!BuildInfo.IsDevelopment || !Player.Enabled || Chain.Steps.Count == 0) return;
-        if (next?.WasPressedThisFrame == true) Go((Current + 1) % Chain.Steps.Count);
-        else if (back?.WasPressedThisFrame == true) Go((Current - 1 + Chain.Steps.Count) % Chain.Steps.Count);
+        if (next?.WasPressedThisFrame == true) Go(Following(+1));
+        else if (back?.WasPressedThisFrame == true) Go(Following(-1));
+    }
+
+    int Following(int direction)
+    {
+        int n = Chain.Steps.Count, at = Current;
+        for (int i = 0; i < n; i++)
+        {
+            at = ((at + direction) % n + n) % n;
+            if (Chain.Steps[at].Kind != StepKind.Walk) return at;
+        }
+        return at;
     }
 
     public void Go(int index)
