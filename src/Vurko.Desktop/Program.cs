@@ -20,6 +20,9 @@ public static class Program
     public const int ExitNoDisplay = 1;
     public const int ExitBadCommandLine = 2;
 
+    /// <summary>With <c>--autoplay --headless</c>: the bot did not reach the credits.</summary>
+    public const int ExitAutoplayUnfinished = 3;
+
     /// <summary>A content file (a text table) is missing or broken: the game does not start on it.</summary>
     public const int ExitBrokenContent = 1;
 
