@@ -72,7 +72,7 @@ public static class WindowHost
                 layers.Draw(w, h);
                 frames++;
                 bool last = lastFrame is { } n && frames >= n;
-                if (saveShot) Screenshot.SaveNew();
+                if (saveShot) Screenshot.Take();
                 if (last && options.ScreenshotPath != null) Screenshot.Save(options.ScreenshotPath);
                 raylibShots.EndDrawing();
                 engine.EndFrame();
