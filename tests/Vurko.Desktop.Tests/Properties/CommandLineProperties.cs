@@ -4,7 +4,7 @@ using CsCheck;
 using Vurko.Desktop.CommandLine;
 using Vurko.Tests.Properties;
 
-namespace Vurko.Platform.Tests.Properties;
+namespace Vurko.Desktop.Tests.Properties;
 
 public sealed class CommandLineProperties
 {
