@@ -14,14 +14,13 @@ if (which is "all" or "assets") results.Add(AssetBuild.Run());
 if (which is "all" or "navigation") NavigationBench.Run();
 if (which is "all" or "playground") PlaygroundBench.Run();
 if (which is "all" or "house") HouseBench.Run();
+if (which == BarePresent.ChildMode) return BarePresent.RunHere(args);
+if (which == FirstOpen.ChildMode) return FirstOpen.RunHere(args.Length > 1 ? args[1] : null);
+if (which is "all" or "first-open") results.AddRange(FirstOpen.Run(5));
+if (which is "all" or "windowed") results.AddRange(WindowedFrames.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3));
 if (which is "all" or "doors") DoorsBench.Run();
-if (which is "all" or "windowed")
-{
-    foreach (var scene in new[] { "room", "gallery", "2" })
-        foreach (var quality in new[] { 0, 1, 2 })
-            results.Add(WindowedFrames.Run(scene, quality));
-}
 foreach (var r in results) Console.WriteLine(JsonSerializer.Serialize(r));
+return 0;
 
 namespace Vurko.Bench
 {
@@ -37,34 +36,4 @@ namespace Vurko.Bench
         public static double Round(double v) => Math.Round(v, 4);
     }
 
-    /// <summary>Windowed frames: runs the real program under Xvfb and reads the frame summary it prints in --dev.</summary>
-    static class WindowedFrames
-    {
-        public static Dictionary<string, object> Run(string scene, int quality)
-        {
-            var dll = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "src", "Vurko.Desktop", "bin", "Release", "net10.0", "Vurko.dll");
-            var psi = new ProcessStartInfo("xvfb-run")
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            };
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", Path.GetFullPath(dll), "--scene", scene, "--frames", "600",
-                         "--width", "1280", "--height", "720", "--quality", quality.ToString(CultureInfo.InvariantCulture), "--dev" })
-                psi.ArgumentList.Add(a);
-            using var p = Process.Start(psi)!;
-            string err = p.StandardError.ReadToEnd();
-            p.WaitForExit();
-            var m = Regex.Match(err, @"(\d+) frames: median ([\d.]+) ms, p99 ([\d.]+) ms");
-            return new Dictionary<string, object>
-            {
-                ["bench"] = "windowed-frame",
-                ["scene"] = scene,
-                ["quality"] = quality,
-                ["frames"] = m.Success ? int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) : 0,
-                ["median_ms"] = m.Success ? double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture) : -1,
-                ["p99_ms"] = m.Success ? double.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture) : -1,
-                ["exit"] = p.ExitCode,
-            };
-        }
-    }
 }

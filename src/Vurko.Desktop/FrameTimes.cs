@@ -36,6 +36,18 @@ public sealed class FrameTimes
         return sorted[at];
     }
 
+    /// <summary>Frames kept that took longer than twice the median: the hitches a player feels.</summary>
+    public int OverTwiceMedian()
+    {
+        double limit = 2 * Percentile(50);
+        int n = 0;
+        for (int i = 0; i < count; i++)
+        {
+            if (ms[i] > limit) n++;
+        }
+        return n;
+    }
+
     public string Summary() => FormattableString.Invariant(
-        $"[vurko] {count} frames: median {Percentile(50):F2} ms, p99 {Percentile(99):F2} ms, worst {Percentile(100):F2} ms");
+        $"[vurko] {count} frames: median {Percentile(50):F2} ms, p99 {Percentile(99):F2} ms, worst {Percentile(100):F2} ms, {OverTwiceMedian()} over twice the median");
 }

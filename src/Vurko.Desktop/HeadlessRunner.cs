@@ -26,8 +26,10 @@ public static class HeadlessRunner
                 Console.Error.WriteLine("vurko: " + error);
                 return Program.ExitBadCommandLine;
             }
-            int frames = options.Frames ?? replay?.Replayer?.LastFrame ?? DefaultFrames;
+            int frames = options.Frames ?? replay?.Replayer?.LastFrame ?? (options.Autoplay ? Bot.AutoplayLayer.MaxFrames : DefaultFrames);
             for (int i = 0; i < frames && !HostEvents.QuitRequested; i++) engine.Step(replay?.PrepareFrame(engine.FixedStep) ?? engine.FixedStep);
+            // A bot that did not reach the credits fails the run, so a script can tell.
+            if (options.Autoplay && Bot.AutoplayLayer.Of(layers)?.Reached != true) return Program.ExitAutoplayUnfinished;
             return Program.ExitOk;
         }
         finally

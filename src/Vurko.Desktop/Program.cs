@@ -1,6 +1,7 @@
 using Vurko.Desktop.CommandLine;
 using Vurko.Game;
 using Vurko.Game.Content.Ads;
+using Vurko.Game.Content.Kit;
 using Vurko.Game.Content.Texts;
 using Vurko.Platform.Ads;
 using Vurko.Platform;
@@ -18,6 +19,9 @@ public static class Program
     public const int ExitOk = 0;
     public const int ExitNoDisplay = 1;
     public const int ExitBadCommandLine = 2;
+
+    /// <summary>With <c>--autoplay --headless</c>: the bot did not reach the credits.</summary>
+    public const int ExitAutoplayUnfinished = 3;
 
     /// <summary>A content file (a text table) is missing or broken: the game does not start on it.</summary>
     public const int ExitBrokenContent = 1;
@@ -99,6 +103,8 @@ public static class Program
         }
 
         Settings.Store = new SettingsStore(SettingsStore.DefaultFolder());
+        // Textures and sounds made once are read back on the next start.
+        AssetCache.Folder = CacheFolder.Default();
         if (options.Level is { } level) Settings.SetInt("Level", level);
         if (options.Ads == AdsMode.Offline) Reachability.ForceOffline = true;
         OwnAds.Install(options.Ads switch
@@ -114,6 +120,7 @@ public static class Program
         AudioMixer.Shared.Tap = soundRecording;
         try
         {
+            HostWindow.Shown = !options.Headless;
             engine.Scenes.Open(start.Definition, start.Index);
             return options.Headless ? HeadlessRunner.Run(engine, options) : WindowHost.Run(engine, options);
         }

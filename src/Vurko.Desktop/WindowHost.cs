@@ -10,7 +10,7 @@ namespace Vurko.Desktop;
 
 /// <summary>
 /// The game in a window: real frame time, the world drawn by the scene renderer, the host layers
-/// (interface, devices) fed and drawn around it, F11 full screen, F12 screenshots, focus changes.
+/// (interface, devices) fed and drawn around it, F12 screenshots, focus changes.
 /// </summary>
 public static class WindowHost
 {
@@ -41,6 +41,8 @@ public static class WindowHost
         // a run being recorded loads as a replay will, a frame after the request, so it plays back the same.
         engine.Scenes.DeterministicLoads = options.RecordPath != null;
         var renderer = new SceneRenderer();
+        var breakdown = BuildInfo.IsDevelopment ? new FrameBreakdown() : null;
+        renderer.Breakdown = breakdown;
         var layers = HostLayers.Discover(new HostContext(engine, options, headless: false));
         engine.SampleDevices += layers.Feed;
         var frameTimes = new FrameTimes();
@@ -55,7 +57,6 @@ public static class WindowHost
             {
                 long start = clock.ElapsedTicks;
                 Input.KeyPresses.Sample();
-                if (Input.KeyPresses.Pressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
                 bool saveShot = Input.KeyPresses.Pressed(KeyboardKey.F12);
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused)
@@ -65,21 +66,30 @@ public static class WindowHost
                     else HostEvents.RaiseFocusLost();
                 }
 
+                breakdown?.BeginFrame();
                 engine.BeginFrame(Raylib.GetFrameTime());
+                breakdown?.Mark(FrameBreakdown.Part.Game);
                 int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
                 Raylib.BeginDrawing();
                 renderer.Draw(RenderWorld.Of(engine.Scenes.Active), w, h);
                 layers.Draw(w, h);
+                breakdown?.Mark(FrameBreakdown.Part.Ui);
                 frames++;
                 bool last = lastFrame is { } n && frames >= n;
                 if (saveShot) Screenshot.Take();
                 if (last && options.ScreenshotPath != null) Screenshot.Save(options.ScreenshotPath);
                 raylibShots.EndDrawing();
+                breakdown?.Mark(FrameBreakdown.Part.Present);
                 engine.EndFrame();
-                frameTimes.Add((clock.ElapsedTicks - start) * 1000.0 / Stopwatch.Frequency);
+                // A frame timed part by part waited on the card between parts: it is not a player's frame.
+                bool timed = breakdown?.EndFrame() ?? false;
+                double ms = (clock.ElapsedTicks - start) * 1000.0 / Stopwatch.Frequency;
+                if (!timed) frameTimes.Add(ms);
+                breakdown?.NoteLength(ms, engine.Scenes.Active.Name);
                 if (last) break;
             }
             if (BuildInfo.IsDevelopment) Console.Error.WriteLine(frameTimes.Summary());
+            if (breakdown != null) Console.Error.WriteLine(breakdown.Summary());
             return Program.ExitOk;
         }
         finally

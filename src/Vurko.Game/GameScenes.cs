@@ -1,9 +1,9 @@
 using Vurko.Game.Content.Authoring;
+using Vurko.Game.Content;
 using Vurko.Game.Content.Scenes.House;
 using Vurko.Game.Content.Scenes.Loading;
 using Vurko.Game.Content.Scenes.Menu;
 using Vurko.Game.Content.Scenes.TestRoom;
-using Vurko.Game.Content.Sounds;
 using Vurko.Game.Content.Texts;
 using Vurko.Platform.Scenes;
 
@@ -23,8 +23,9 @@ public static class GameScenes
         // A broken text table stops the start here, naming its file and line.
         TextTables.LoadAll();
         GameLayers.Name();
-        // The music takes a while to synthesise: make every clip in the background while the menu is up.
-        _ = Task.Run(SoundLibrary.Shared.GenerateAll);
+        // The textures and the music take a while to make: make them all in the background while the
+        // menu is up; a scene that needs one sooner waits only for that one.
+        AssetWarmUp.Start();
         // The scene list, by index.
         flow.Add(MainMenuScene.Definition);
         flow.Add(LoadingScene.Definition);

@@ -54,7 +54,11 @@ public static class GameTrace
 
     public static readonly TraceKind<bool> Pause = new("pause", "paused", "the pause menu opens or closes");
 
+    public static readonly TraceKind<string, string> Caption = new("caption", "id", "side", "a sound's caption is shown");
+
     public static readonly TraceMark Credits = new("credits", "the credits screen comes up");
 
     public static readonly TraceKind<string> Story = new("story", "step", "a scare, an escape, the ending, the credits");
+
+    public static readonly TraceKind<string, string> Bot = new("bot", "step", "what", "the autoplay bot begins, ends or gives up a step");
 }

@@ -46,4 +46,7 @@ public sealed class LaunchOptions
 
     /// <summary>The difficulty level to store before the game starts.</summary>
     public int? Level { get; set; }
+
+    /// <summary>The bot plays: it drives the same devices a player has, from the menu to the credits.</summary>
+    public bool Autoplay { get; set; }
 }

@@ -29,6 +29,7 @@ public static class LaunchOptionsParser
         new("--ads", "fill|nofill|offline", "how the ad network behaves", SetAds),
         new("--dev", null, "development build: test ads, debug keys and debug drawing", (o, _) => Switch(() => o.Development = true)),
         new("--level", "0-3", "store the difficulty level", (o, v) => Number(v, 0, 3, n => o.Level = n)),
+        new("--autoplay", null, "a bot plays the game from the menu to the credits, then the program ends", (o, _) => Switch(() => o.Autoplay = true)),
         new("--help", null, "print this text", (o, _) => Switch(() => o.Help = true)),
     ];
 

@@ -4,6 +4,7 @@ using Vurko.Platform;
 using Vurko.Platform.Ads;
 using Vurko.Platform.Device;
 using Vurko.Platform.Input;
+using Vurko.Platform.Storage;
 using Vurko.Platform.UI;
 
 namespace Vurko.Desktop.Input;
@@ -148,7 +149,11 @@ public sealed class DeviceFeed : IHostLayer, IDisposable
         // Screen pixels grow downward; a finger's y grows upward, so moving the mouse up looks up.
         // The stick turns by its tilt over the frame's time; both then reach the game's look as one finger.
         float dt = engine.Clock.DeltaTime;
-        var drag = MouseLookDrag.ToFinger(new Vector2(delta.X, -delta.Y) + input.Gamepad.RightStick.Value * StickLookSpeed * dt, dt);
+        // The player's own sensitivities and the inverted look come on top of the game's sensitivity.
+        var look = PlayerOptions.Look;
+        var turn = new Vector2(delta.X, -delta.Y) * look.Mouse + input.Gamepad.RightStick.Value * (StickLookSpeed * dt * look.Pad);
+        if (look.Invert) turn.Y = -turn.Y;
+        var drag = MouseLookDrag.ToFinger(turn, dt);
         var rest = new Vector2(w / 2 + LookFingerReach, h * 0.5f);
         if (!lookFingerDown)
         {

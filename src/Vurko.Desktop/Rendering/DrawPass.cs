@@ -15,6 +15,9 @@ internal sealed unsafe class DrawPass
     Matrix4x4 viewProj;
     uint texture0 = uint.MaxValue;
 
+    /// <summary>Draw calls and triangles sent since the counts were last cleared.</summary>
+    public int Draws, Triangles;
+
     /// <summary>Starts drawing with this world-to-clip matrix (row-vector form).</summary>
     public void Begin(in Matrix4x4 worldToClip)
     {
@@ -61,6 +64,8 @@ internal sealed unsafe class DrawPass
             Matrix4x4.Invert(model, out var inverse);
             Rlgl.SetUniformMatrix(p.NormalLoc, inverse);
         }
+        Draws++;
+        Triangles += mesh.TriangleCount;
         Rlgl.EnableVertexArray(mesh.VaoId);
         if (mesh.Indices != null) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
         else Rlgl.DrawVertexArray(0, mesh.VertexCount);

@@ -61,8 +61,8 @@ internal sealed class LitShader : IDisposable
         uploadedTorch = -1;
     }
 
-    /// <summary>Hands over the lamps that reach this object; unchanged sets are not sent again.</summary>
-    public void SetLights(LightSelection lights, in Bounds bounds)
+    /// <summary>Hands over the lamps that reach this object (unchanged sets are not sent again); gives how many.</summary>
+    public int SetLights(LightSelection lights, in Bounds bounds)
     {
         int count = lights.Gather(bounds, out int mask);
         var p = Program;
@@ -81,6 +81,7 @@ internal sealed class LitShader : IDisposable
             p.Set(torchOn, torch);
             uploadedTorch = torch;
         }
+        return count + torch;
     }
 
     Material? lastMaterial;

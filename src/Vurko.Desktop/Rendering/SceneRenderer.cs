@@ -28,6 +28,7 @@ internal sealed class SceneRenderer : IDisposable
     readonly RenderTarget sceneTarget = new();
     readonly DrawPass pass = new();
     readonly StaticBatcher batcher = new();
+    readonly Residency residency = new();
     readonly DrawQueue solid = new();
     readonly DrawQueue transparent = new();
     readonly DrawQueue held = new();
@@ -36,6 +37,9 @@ internal sealed class SceneRenderer : IDisposable
     long frame;
 
     public LabelDrawer Labels { get; } = new();
+
+    /// <summary>Counts and times the parts of each frame when set (the development build).</summary>
+    public FrameBreakdown? Breakdown { get; set; }
 
     /// <summary>Width and height the world was last drawn at (smaller than the window at low quality).</summary>
     public (int Width, int Height) ViewSize { get; private set; }
@@ -63,6 +67,9 @@ internal sealed class SceneRenderer : IDisposable
         var proj = GlMath.Perspective(camera.FieldOfView, vw / (float)vh, camera.Near, camera.Far);
         var frustum = Frustum.FromViewProjection(view * proj);
         lights.Choose(world.Lights, eye, frustum, quality.MaxLights);
+        var stats = Breakdown;
+        if (stats != null) stats.LightsChosen = lights.Count;
+        pass.Draws = pass.Triangles = 0;
 
         var torch = lights.Torch;
         var torchMatrix = Matrix4x4.Identity;
@@ -72,8 +79,16 @@ internal sealed class SceneRenderer : IDisposable
             var torchView = GlMath.View(torch.Transform.Position, torch.Transform.Rotation);
             var torchProj = GlMath.Perspective(Math.Clamp(torch.SpotAngle, 1f, 170f), 1f, 0.05f, MathF.Max(torch.Range, 0.1f));
             torchMatrix = torchView * torchProj;
+            lights.TorchBeam = Frustum.FromViewProjection(torchMatrix);
             torchShadow = torch.Shadows && quality.TorchShadows && shadow.Ensure(quality.ShadowMapSize);
-            if (torchShadow) DrawShadowMap(world, torchView, torchProj, Frustum.FromViewProjection(torchMatrix));
+            if (torchShadow) DrawShadowMap(world, torchView, torchProj, lights.TorchBeam);
+        }
+        if (stats != null)
+        {
+            stats.ShadowDraws = pass.Draws;
+            stats.ShadowTriangles = pass.Triangles;
+            pass.Draws = pass.Triangles = 0;
+            stats.Mark(FrameBreakdown.Part.Shadow);
         }
 
         if (offscreen)
@@ -99,12 +114,20 @@ internal sealed class SceneRenderer : IDisposable
         DrawHeld(viewProj);
         Labels.Draw(world.Labels, frame);
         End3D();
+        if (stats != null)
+        {
+            stats.Draws = pass.Draws;
+            stats.Triangles = pass.Triangles;
+            stats.Mark(FrameBreakdown.Part.World);
+        }
 
         if (offscreen)
         {
             Raylib.EndTextureMode();
             post.Present(sceneTarget, profile, width, height);
         }
+        stats?.Mark(FrameBreakdown.Part.Post);
+        residency.Keep(world, meshes, textures, frame);
         meshes.Sweep(frame);
         textures.Sweep(frame);
     }
@@ -266,7 +289,12 @@ internal sealed class SceneRenderer : IDisposable
         {
             pass.Use(lit.Program);
             lit.SetMaterial(material, (int)frame);
-            lit.SetLights(lights, bounds);
+            int n = lit.SetLights(lights, bounds);
+            if (Breakdown is { } stats)
+            {
+                stats.LitDraws++;
+                stats.LitLights += n;
+            }
         }
         pass.Texture(main.Id);
         // A mirrored object turns its faces inside out; cull the other side for it.

@@ -92,26 +92,18 @@ internal static class ShaderSources
             vec3 albedo = base.rgb * base.rgb;
             vec3 n = normalize(fragNormal);
             vec3 light = ambient;
+            // One path for every lamp: a directional one comes as a far point with no falloff, a
+            // point lamp as a spot whose cone takes in everything, so no lamp type is branched on.
             for (int i = 0; i < lightCount; i++)
             {
-                vec3 l;
-                float atten = 1.0;
-                if (lightDirType[i].w > 1.5)
-                {
-                    l = -lightDirType[i].xyz;
-                }
-                else
-                {
-                    vec3 d = lightPosRange[i].xyz - fragPosition;
-                    float dist = length(d);
-                    l = d / max(dist, 1e-4);
-                    atten = falloff(dist, lightPosRange[i].w);
-                    if (lightDirType[i].w > 0.5)
-                    {
-                        float edge = clamp((dot(-l, lightDirType[i].xyz) - lightCone[i].x) * lightCone[i].y, 0.0, 1.0);
-                        atten *= edge * edge * (3.0 - 2.0 * edge);
-                    }
-                }
+                vec3 d = lightPosRange[i].xyz - fragPosition;
+                float inv = inversesqrt(max(dot(d, d), 1e-8));
+                vec3 l = d * inv;
+                float x = lightPosRange[i].w / inv;
+                float x2 = x * x;
+                float win = clamp(1.0 - x2 * x2, 0.0, 1.0);
+                float edge = clamp((dot(-l, lightDirType[i].xyz) - lightCone[i].x) * lightCone[i].y, 0.0, 1.0);
+                float atten = win * win / (1.0 + 25.0 * x2) * edge * edge * (3.0 - 2.0 * edge);
                 light += lightColor[i].rgb * (max(dot(n, l), 0.0) * atten);
             }
             if (torchOn == 1 && fragTorch.w > 0.0)

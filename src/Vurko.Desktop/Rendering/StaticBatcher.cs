@@ -13,7 +13,8 @@ namespace Vurko.Desktop.Rendering;
 internal sealed class StaticBatcher
 {
     const int RestFrames = 60;
-    const float CellSize = 6f;
+    // Small patches: each draw then takes fewer of the lamps, and near-to-far order holds better.
+    const float CellSize = 3f;
     const int MaxMemberVertices = 4096;
     const int MaxBatchVertices = ushort.MaxValue;
 
@@ -50,6 +51,7 @@ internal sealed class StaticBatcher
     readonly List<MeshRenderer> staleRenderers = new();
     readonly List<Mesh> retired = new();
     RenderWorld? world;
+    long worldSince;
 
     public IReadOnlyList<Batch> Batches => batchList;
 
@@ -78,12 +80,14 @@ internal sealed class StaticBatcher
         if (!same)
         {
             Leave(r, t);
-            t.TransformVersion = tv;
             t.Mesh = mesh;
             t.MeshVersion = mesh?.Version ?? 0;
             t.Material = material;
             t.CastShadows = r.CastShadows;
-            t.RestingFor = 0;
+            // What stands still from a scene's very start joins at once, not a second later mid-game.
+            bool fromTheStart = t.TransformVersion == int.MinValue && frame - worldSince <= 1;
+            t.TransformVersion = tv;
+            t.RestingFor = fromTheStart ? RestFrames - 1 : 0;
             return false;
         }
         if (t.Batch != null) return true;
@@ -109,6 +113,7 @@ internal sealed class StaticBatcher
             batchList.Clear();
             trackers.Clear();
             world = current;
+            worldSince = frame;
             return;
         }
         for (int i = 0; i < batchList.Count; i++)

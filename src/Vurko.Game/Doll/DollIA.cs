@@ -330,7 +330,7 @@ public class DollIA : Component
     {
         Enter(Mode.Patrol);
         animator.SetInteger(MoveParameter, 1);
-        var next = PathDoll.Instance?.GetPath();
+        var next = PathDoll.Instance?.GetPath(Transform.Position);
         if (next != null) CurrentTarget = next;
         if (CurrentTarget != null) agent.SetDestination(CurrentTarget.Position);
         agent.IsStopped = false;

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Vurko.Platform.Device;
+using Vurko.Platform.Navigation;
 using Vurko.Platform.Diagnostics;
 using Vurko.Platform.Rendering;
 using Vurko.Platform.Scenes;
@@ -36,8 +38,10 @@ public class PathDoll : Component
     /// <summary>
     /// A patrol point of the current floor, drawn at random; the same point may come twice running.
     /// A floor left without points borrows the other floor's, so the doll never stands forever.
+    /// Given where the doll stands, a point behind a door still locked is passed over for the next
+    /// one it can walk to, so it never waits at a door it cannot open.
     /// </summary>
-    public Transform? GetPath()
+    public Transform? GetPath(Vector3? from = null)
     {
         var area = floor == 1 ? FirstArea : SecondArea;
         if (area.Count == 0)
@@ -47,6 +51,14 @@ public class PathDoll : Component
             if (area.Count == 0) return null;
         }
         short index = (short)GameRandom.Shared.Range(0, area.Count);
+        if (from is not { } start || GameObject.Scene.GetSystem<NavigationWorld>() is not { IsBaked: true } nav) return area[index];
+        for (int i = 0; i < area.Count; i++)
+        {
+            var point = area[(index + i) % area.Count];
+            if (nav.CalculatePath(start, point.Position, probe) && probe.Status == NavPathStatus.Complete) return point;
+        }
         return area[index];
     }
+
+    readonly NavPath probe = new();
 }

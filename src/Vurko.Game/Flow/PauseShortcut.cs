@@ -15,6 +15,7 @@ public class PauseShortcut : Component
 {
     public PauseController pause = null!;
     public string key = "escape";
+    int slotVersion = -1;
 
     protected override void OnEnable() => HostEvents.FocusLost += OnFocusLost;
 
@@ -24,6 +25,11 @@ public class PauseShortcut : Component
     {
         var devices = Inputs.Current;
         if (devices == null || pause.IsPaused || pause.ChangedFrame == Time.FrameCount) return;
+        if (slotVersion != Vurko.Platform.Storage.PlayerOptions.Version)
+        {
+            slotVersion = Vurko.Platform.Storage.PlayerOptions.Version;
+            key = Vurko.Platform.Input.BindingOverrides.Current(ControlSlots.Pause);
+        }
         bool pressed = (devices.Keyboard.TryGetKey(key)?.WasPressedThisFrame ?? false) && !KeyShortcut.PressedButtonThisFrame(key);
         if (!pressed) pressed = devices.Gamepad.Start.WasPressedThisFrame;
         if (pressed) pause.Pause();

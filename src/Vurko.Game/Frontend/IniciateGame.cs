@@ -15,13 +15,16 @@ public class IniciateGame : Component
     // The menu can be reached from a paused game, where time stands still.
     protected override void Start() => Time.TimeScale = 1f;
 
-    public void StartGame() => StartCoroutine(Starting());
+    public void StartGame() => StartCoroutine(Starting(FirstGameplayScene));
 
-    IEnumerator<Wait> Starting()
+    /// <summary>Goes on from the beginning of the last chapter reached; with none, the house.</summary>
+    public void ContinueGame() => StartCoroutine(Starting(Chapters.Reached ?? FirstGameplayScene));
+
+    IEnumerator<Wait> Starting(int scene)
     {
         animator.CrossFade(FadeState, 1f);
         yield return Wait.Seconds(FadeWait);
-        LoadingGame.sceneLoad = FirstGameplayScene;
+        LoadingGame.sceneLoad = (short)scene;
         sceneController.LoadNewScene(SceneController.LoadingScene);
     }
 }

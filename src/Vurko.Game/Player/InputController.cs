@@ -54,6 +54,16 @@ public class InputController : Component, IDisposable
         GC.SuppressFinalize(this);
     }
 
+    int bindingsVersion = -1;
+
+    // The player's keys, put over the action set's again whenever an option has changed.
+    protected override void Update()
+    {
+        if (bindingsVersion == Vurko.Platform.Storage.PlayerOptions.Version) return;
+        bindingsVersion = Vurko.Platform.Storage.PlayerOptions.Version;
+        ControlSlots.ApplyTo(inputSystem.asset);
+    }
+
     public Vector2 GetMoveAxis() => inputSystem.Player.Move.ReadValue<Vector2>();
 
     public Vector2 GetRotation() => inputSystem.Player.Rotation.ReadValue<Vector2>();

@@ -48,6 +48,9 @@ public sealed class AudioSource : Component, IAudioCue
         }
     }
 
+    /// <summary>Music follows the player's music volume; everything else the effects volume.</summary>
+    public bool IsMusic { get; set; }
+
     public float Volume
     {
         get => volume;

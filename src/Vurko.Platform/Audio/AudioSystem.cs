@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vurko.Platform.Scenes;
+using Vurko.Platform.Storage;
 
 namespace Vurko.Platform.Audio;
 
@@ -47,12 +48,29 @@ public sealed class AudioSystem : SceneSystem
 
     internal void RemoveListener(AudioListener listener) => listeners.Remove(listener);
 
+    /// <summary>A sound has begun: the source that plays it and the clip (for captions of what is heard).</summary>
+    public event Action<AudioSource, AudioClip>? Started;
+
     internal AudioVoice Start(AudioSource source, AudioClip clip, bool oneShot, float volumeScale)
     {
         var v = pool.Count > 0 ? pool.Pop() : new AudioVoice();
         v.Reset(source, clip, oneShot, volumeScale, serial++);
         voices.Add(v);
+        Started?.Invoke(source, clip);
         return v;
+    }
+
+    // The player's volumes, read again only when an option has changed.
+    int optionsVersion = -1;
+    float musicGain = 1f;
+    float effectsGain = 1f;
+
+    void ReadVolumes()
+    {
+        optionsVersion = PlayerOptions.Version;
+        float master = PlayerOptions.Gain(PlayerOptions.MasterVolume);
+        musicGain = master * PlayerOptions.Gain(PlayerOptions.MusicVolume);
+        effectsGain = master * PlayerOptions.Gain(PlayerOptions.EffectsVolume);
     }
 
     protected internal override void OnLateUpdate()
@@ -63,6 +81,7 @@ public sealed class AudioSystem : SceneSystem
         var listenerPosition = listener?.Transform.Position ?? Vector3.Zero;
         var listenerRight = listener?.Transform.Right ?? Vector3.UnitX;
         bool listenerPaused = AudioListener.Pause;
+        if (optionsVersion != PlayerOptions.Version) ReadVolumes();
         for (int i = 0; i < voices.Count; i++)
         {
             var v = voices[i];
@@ -72,9 +91,10 @@ public sealed class AudioSystem : SceneSystem
             v.Loop = !v.OneShot && s.Loop;
             v.Step = v.Clip.SampleRate / (double)AudioMixer.SampleRate * s.Pitch;
             v.Priority = s.Priority;
-            v.Audibility = s.level * v.VolumeScale;
-            v.TargetLeft = s.levelLeft * v.VolumeScale;
-            v.TargetRight = s.levelRight * v.VolumeScale;
+            float scale = v.VolumeScale * (s.IsMusic ? musicGain : effectsGain);
+            v.Audibility = s.level * scale;
+            v.TargetLeft = s.levelLeft * scale;
+            v.TargetRight = s.levelRight * scale;
         }
         AudioMixer.Shared.Advance(voices, FramesDue());
         Sweep();

@@ -117,6 +117,23 @@ public sealed class InputAction
 
     internal void AddBinding(InputBinding binding) => bindings.Add(binding);
 
+    readonly Dictionary<int, string> overrides = new();
+
+    /// <summary>
+    /// Puts another control path in place of binding <paramref name="index"/>'s own (null gives the
+    /// set's path back); the set's binding itself is left as it was parsed.
+    /// </summary>
+    public void ApplyBindingOverride(int index, string? path)
+    {
+        if (index < 0 || index >= bindings.Count) throw new ArgumentOutOfRangeException(nameof(index));
+        if (path == null) overrides.Remove(index);
+        else overrides[index] = path;
+        if (Enabled) Rebind();
+    }
+
+    /// <summary>The path binding <paramref name="index"/> reads now: its override, else its own.</summary>
+    public string? EffectivePath(int index) => overrides.TryGetValue(index, out var path) ? path : bindings[index].Path;
+
     /// <summary>Turns the bindings into controls, under the set's binding mask and device list. Only while switched on.</summary>
     internal void Rebind()
     {
@@ -141,7 +158,7 @@ public sealed class InputAction
                     if (mask is { } m && !part.Matches(m)) continue;
                     int index = Vector2CompositeBinding.PartIndex(part.Name);
                     int before = parts[index].Count;
-                    devices.ResolveControls(part.Path, only, parts[index]);
+                    devices.ResolveControls(EffectivePath(i + 1), only, parts[index]);
                     any |= parts[index].Count > before;
                 }
                 if (any) found.Add(new Vector2CompositeBinding(mode, parts[0].ToArray(), parts[1].ToArray(), parts[2].ToArray(), parts[3].ToArray()));
@@ -150,7 +167,7 @@ public sealed class InputAction
             {
                 if (mask is { } m && !b.Matches(m)) continue;
                 scratch.Clear();
-                devices.ResolveControls(b.Path, only, scratch);
+                devices.ResolveControls(EffectivePath(i), only, scratch);
                 if (scratch.Count > 0) found.Add(new ControlBinding(scratch.ToArray()));
             }
         }

@@ -11,7 +11,11 @@ public static class Settings
     public static ISettingsStore Store
     {
         get => store;
-        set => store = value ?? throw new ArgumentNullException(nameof(value));
+        set
+        {
+            store = value ?? throw new ArgumentNullException(nameof(value));
+            PlayerOptions.Reload();
+        }
     }
 
     public static int GetInt(string key, int defaultValue = 0) => store.GetInt(key, defaultValue);

@@ -22,6 +22,11 @@ public sealed class KeyShortcut : Component
     /// <summary>The key by its control name ("c", "tab", "escape").</summary>
     public string Key { get; set; } = "";
 
+    /// <summary>When set, the key is the player's for this slot (rebound on the options screen), not <see cref="Key"/>.</summary>
+    public BindingSlot? Slot { get; set; }
+
+    int slotVersion = -1;
+
     /// <summary>A gamepad button that presses it too ("start"), or empty.</summary>
     public string GamepadButton { get; set; } = "";
 
@@ -31,6 +36,11 @@ public sealed class KeyShortcut : Component
     {
         var devices = Inputs.Current;
         if (devices == null || button == null) return;
+        if (Slot != null && slotVersion != Storage.PlayerOptions.Version)
+        {
+            slotVersion = Storage.PlayerOptions.Version;
+            Key = BindingOverrides.Current(Slot);
+        }
         bool pressed = Key.Length > 0 && (devices.Keyboard.TryGetKey(Key)?.WasPressedThisFrame ?? false);
         if (!pressed && GamepadButton.Length > 0) pressed = devices.Gamepad.Button(GamepadButton).WasPressedThisFrame;
         if (!pressed || !button.RectTransform.IsShown) return;

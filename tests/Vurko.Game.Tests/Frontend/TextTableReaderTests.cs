@@ -32,12 +32,15 @@ public class TextTableReaderTests
     [InlineData("{ \"ID\": \"A\" }", 1, "list of rows")]
     [InlineData("[\n\"A\"\n]", 2, "each row is an object")]
     [InlineData("", 1, "")]
+    // A column name with a line break in it is quoted on the same one line.
+    [InlineData("[\n{ \"ID\": \"A\", \"Portu\\ngues\": \"a\" }\n]", 2, "unknown column \"Portu gues\"")]
     public void A_broken_table_names_its_file_and_the_line_that_broke_it(string json, int line, string problem)
     {
         var e = Assert.Throws<TextTableException>(() => TextTableReader.Parse(File, "Doors", json));
         Assert.Equal(line, e.Line);
         Assert.StartsWith($"{File}, line {line}: ", e.Message);
         Assert.Contains(problem, e.Message);
+        Assert.DoesNotContain('\n', e.Message);
     }
 
     [Fact]

@@ -35,6 +35,9 @@ public class HouseLayoutTests
     public void The_stairs_join_the_floors_so_every_point_upstairs_is_reached_from_every_point_downstairs()
     {
         using var w = new HouseWorld();
+        // The house as it is at the end of the night, every lock undone.
+        OpenPose.OpenEveryWay(w.Scene);
+        w.Step(2);
         var nav = w.Scene.GetSystem<NavigationWorld>();
         var path = new NavPath();
         foreach (var down in w.Cast.Doll.Patrol.FirstArea)
@@ -65,13 +68,15 @@ public class HouseLayoutTests
     }
 
     [Fact]
-    public void Three_wardrobes_and_two_crates_hide_the_player_and_the_doll_can_walk_up_to_each()
+    public void Three_wardrobes_and_three_crates_hide_the_player_and_the_doll_can_walk_up_to_each()
     {
         using var w = new HouseWorld();
+        OpenPose.OpenEveryWay(w.Scene);
+        w.Step(2);
         var nav = w.Scene.GetSystem<NavigationWorld>();
         var places = w.Scene.FindObjectsOfType<HideScripts>();
         Assert.Equal(3, places.Count(p => p is not HideBox));
-        Assert.Equal(2, places.Count(p => p is HideBox));
+        Assert.Equal(3, places.Count(p => p is HideBox));
         var path = new NavPath();
         foreach (var place in places)
         {

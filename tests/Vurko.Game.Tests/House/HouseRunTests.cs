@@ -29,7 +29,7 @@ public class HouseRunTests
         var names = w.Trace.Recent.Select(e => e.Name).ToList();
         int chase = names.IndexOf("doll.chase"), firstStab = names.IndexOf("doll.stab"), over = names.IndexOf("gameover");
         Assert.True(chase >= 0 && chase < firstStab && firstStab < over, string.Join(", ", names.Distinct()));
-        Assert.True(w.Events("doll.target").Select(e => ((string)e["object"]!)[..5]).Distinct().Count() == 2, "both floors' points");
+        Assert.True(w.Events("doll.target").Where(e => (string?)e["why"] == "patrol").Select(e => ((string)e["object"]!)[..5]).Distinct().Count() == 2, "both floors' points");
         // Easy: five lives, five stabs, no more once the player lies dead.
         Assert.Equal([5, 4, 3, 2, 1], w.Events("doll.stab").Select(e => Convert.ToInt32(e["lives"], CultureInfo.InvariantCulture)));
         Assert.Equal(0, w.Health.LifeCount);

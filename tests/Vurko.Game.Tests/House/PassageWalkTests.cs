@@ -43,6 +43,8 @@ public class PassageWalkTests
             foreach (var doll in scene.FindObjectsOfType<global::Doll.DollIA>()) doll.GameObject.SetActive(false);
             // No scare holds the walker either.
             scene.Find(Content.Scenes.House.HouseScares.RootName)?.SetActive(false);
+            // Every door of the scene open, its locks and puzzles aside: this walk is about the doorways.
+            OpenPose.OpenEveryWay(scene);
             var player = global::Player.PlayerController.Instance!;
             // The scene opens with the body held while the screen fades in.
             for (int f = 0; f < 600 && !player.Enabled; f++) engine.Step();

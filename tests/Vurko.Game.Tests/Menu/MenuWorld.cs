@@ -16,9 +16,12 @@ namespace Vurko.Game.Tests.Menu;
 /// </summary>
 public sealed class MenuWorld : IDisposable
 {
-    public MenuWorld(string? storedLanguage = null, int? storedLevel = null)
+    public MenuWorld(string? storedLanguage = null, int? storedLevel = null, bool brightnessChecked = true, Action? store = null)
     {
         Settings.Store = new MemorySettingsStore();
+        // A first start in a window shows the brightness screen over the menu.
+        Vurko.Platform.Device.HostWindow.Shown = !brightnessChecked;
+        store?.Invoke();
         if (storedLanguage != null) Settings.SetString(IdiomaSetting.SettingKey, storedLanguage);
         if (storedLevel is { } level) Settings.SetInt(Level.LevelSettings.SettingKey, level);
         GameRandom.SetSeed(1);
@@ -64,6 +67,7 @@ public sealed class MenuWorld : IDisposable
         Advertisement.Network = new BuiltInAdNetwork();
         Links.Launcher = ProcessLinks;
         LoadingGame.sceneLoad = 0;
+        Vurko.Platform.Device.HostWindow.Shown = false;
     }
 
     static readonly Func<System.Diagnostics.ProcessStartInfo, bool> ProcessLinks = Links.Launcher;

@@ -37,7 +37,7 @@ public sealed class ControlsHud
         var (crouch, crouchIcon) = UiKit.IconButton(scene, "Crouch", controllers.Transform, bottomRight, new Vector2(-340, 90), 150,
             icons.Icon(KitAssets.ButtonBackground), icons.Icon(KitAssets.StandIcon));
         // On the desktop, C presses the crouch button as a finger would.
-        crouch.GameObject.AddComponent(new KeyShortcut { Key = "c" });
+        crouch.GameObject.AddComponent(new KeyShortcut { Key = "c", Slot = ControlSlots.Crouch });
 
         return new ControlsHud
         {

@@ -27,6 +27,13 @@ public sealed class GameplayCast
     static readonly CastPart[] shared =
     {
         static (scene, cast) => cast.Pause = PauseMenu.Build(scene, cast.Controls),
+        static (scene, _) => scene.CreateObject("Chapter").AddComponent(new ChapterMark()),
+        static (_, cast) => cast.Player.Camera.GameObject.AddComponent(new ViewOptions { camera = cast.Player.Camera }),
+        static (scene, _) => CaptionPanel.Build(scene),
+        static (scene, cast) => cast.Hints = HintPanel.Build(scene, cast),
+        // On the HUD's canvas, which stays on while the blood itself comes and goes.
+        static (_, cast) => cast.Hud.Canvas.GameObject.AddComponent(new ReducedFlashing { graphic = cast.Kit.Blood }),
+        static (_, cast) => cast.Hud.Canvas.GameObject.AddComponent(new LargeText { label = cast.Hud.Message.Label }),
     };
 
     public required ControlsHud Controls { get; init; }
@@ -43,6 +50,9 @@ public sealed class GameplayCast
 
     /// <summary>The pause menu, on Esc, the gamepad's Start and a lost focus.</summary>
     public PauseMenu Pause { get; private set; } = null!;
+
+    /// <summary>The hints for the device in use and the touch controls' interact button.</summary>
+    public HintPanel Hints { get; private set; } = null!;
 
     public FadeScreen Fade => Kit.Fade;
 
@@ -134,7 +144,7 @@ public sealed class GameplayCast
     static MusicController BuildMusic(Scene scene)
     {
         var go = scene.CreateObject("Music");
-        var source = go.AddComponent(new AudioSource { Loop = true, SpatialBlend = 0f, Volume = 0.7f });
+        var source = go.AddComponent(new AudioSource { Loop = true, SpatialBlend = 0f, Volume = 0.7f, IsMusic = true });
         var sounds = SoundLibrary.Shared;
         return go.AddComponent(new MusicController
         {

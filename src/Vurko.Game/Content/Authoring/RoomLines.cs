@@ -24,6 +24,8 @@ public readonly record struct RoomLines(string Name, float X0, float X1, float Z
     // The inside faces of the west and south walls.
     public float InnerWest => X0 + Inset;
     public float InnerSouth => Z0 + Inset;
+    public float InnerEast => X1 - Inset;
+    public float InnerNorth => Z1 - Inset;
 
     /// <summary>The doorways of <paramref name="openings"/> that are cut into this room's walls, placed along them.</summary>
     public Doorway[] DoorwaysIn(IEnumerable<Opening> openings)

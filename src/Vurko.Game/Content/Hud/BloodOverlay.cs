@@ -28,7 +28,8 @@ public static class BloodOverlay
         (0.88f, 0.97f, 0.26f, false, 306),
     };
 
-    static readonly Lazy<Sprite> sprite = new(() => new Sprite("blood.overlay", Paint()));
+    // Painted once (or read back from the asset cache), at the latest when the first HUD is built.
+    static readonly Lazy<Sprite> sprite = new(() => new Sprite("blood.overlay", AssetCache.ReadTexture("blood.overlay") ?? Painted()));
 
     public static Sprite Sprite => sprite.Value;
 
@@ -41,6 +42,13 @@ public static class BloodOverlay
         var image = go.AddComponent(new Image { Sprite = Sprite, Color = Color.White.WithAlpha(0f), RaycastTarget = false });
         go.SetActive(false);
         return image;
+    }
+
+    static Texture2D Painted()
+    {
+        var tex = Paint();
+        AssetCache.WriteTexture(tex);
+        return tex;
     }
 
     static Texture2D Paint()

@@ -29,6 +29,8 @@ public sealed class PauseMenu
     public required GameObject Confirm { get; init; }
     public required GameObject SettingsPage { get; init; }
     public required Button ContinueButton { get; init; }
+    public required Button OptionsButton { get; init; }
+    public required OptionsScreen Options { get; init; }
     public required Button SettingsButton { get; init; }
     public required Button ExitButton { get; init; }
     public required Button YesButton { get; init; }
@@ -63,6 +65,8 @@ public sealed class PauseMenu
         var (settings, settingsLabel) = MenuWidgets.TextButton(scene, "Settings", rows[1], "", 40f, MenuStyle.PlateDark);
         var (exit, exitLabel) = MenuWidgets.TextButton(scene, "ExitToMenu", rows[2], "", 40f, MenuStyle.PlateDark);
         cont.GameObject.AddComponent(new KeyShortcut { Key = "escape", GamepadButton = "start" });
+        var (optionsButton, optionsLabel) = MenuWidgets.TextButton(scene, "OptionsButton", rows[3], "", 40f, MenuStyle.PlateDark);
+        OptionsScreen.Localize(optionsLabel, OptionsScreen.Words, "Options");
 
         var confirm = MenuLayout.Area(scene, "Confirm", main.Transform, 0f, 0f, 1f, 1f);
         var question = MenuWidgets.Caption(scene, MenuLayout.Area(scene, "QuestionArea", confirm.Transform, 0f, 0.45f, 1f, 0.95f), "", 38f, MenuStyle.Bone);
@@ -91,6 +95,14 @@ public sealed class PauseMenu
         profile.DepthOfField.FocusDistance = 0.3f;
         profile.DepthOfField.Aperture = 1.4f;
         profile.DepthOfField.FocalLength = 85f;
+
+        // The game's options over the blurred house, back to the card when done.
+        var options = OptionsScreen.Build(scene, panel.Transform, new SceneEvent().SetActive(card.GameObject, true), 0.2f, 0.8f);
+        MenuWidgets.Wire(optionsButton, options.Opening(card.GameObject));
+        var pauseFocus = buttons.GameObject.AddComponent(new MenuFocus());
+        var focusable = new List<(Selectable, GameObject)>();
+        foreach (var item in new[] { cont, settings, exit, optionsButton }) focusable.Add((item, OptionsScreen.FocusMark(scene, item.RectTransform)));
+        pauseFocus.SetItems(focusable);
 
         var flow = scene.CreateObject("PauseMenu");
         var sceneController = flow.AddComponent(new SceneController());
@@ -153,6 +165,8 @@ public sealed class PauseMenu
             Confirm = confirm.GameObject,
             SettingsPage = settingsPage.GameObject,
             ContinueButton = cont,
+            OptionsButton = optionsButton,
+            Options = options,
             SettingsButton = settings,
             ExitButton = exit,
             YesButton = yes,

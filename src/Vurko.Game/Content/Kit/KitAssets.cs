@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Vurko.Platform.Diagnostics;
 using Vurko.Platform.Rendering;
 
@@ -88,51 +89,57 @@ public sealed class KitAssets
 
     public static IEnumerable<string> IconNames => iconRecipes.Keys;
 
-    readonly Dictionary<string, Texture2D> textures = new();
-    readonly Dictionary<string, Sprite> icons = new();
-    readonly object gate = new();
+    // One maker per name: whoever asks while it is being made (the warm-up, a scene) waits for it.
+    readonly ConcurrentDictionary<string, Lazy<Texture2D>> textures = new();
+    readonly ConcurrentDictionary<string, Lazy<Sprite>> icons = new();
 
     /// <summary>The texture of that name; an unknown name warns once and gives a loud checker instead.</summary>
-    public Texture2D Texture(string name)
-    {
-        lock (gate)
-        {
-            if (textures.TryGetValue(name, out var tex)) return tex;
-            if (textureRecipes.TryGetValue(name, out var make))
-            {
-                tex = make();
-            }
-            else
-            {
-                Log.WarnOnce("kit.texture." + name, $"no generated texture named '{name}'");
-                tex = Missing(name);
-            }
-            tex.Name = name;
-            textures[name] = tex;
-            return tex;
-        }
-    }
+    public Texture2D Texture(string name) =>
+        (textures.TryGetValue(name, out var made) ? made : textures.GetOrAdd(name, n => new Lazy<Texture2D>(() => MakeTexture(n)))).Value;
 
     /// <summary>The icon of that name; an unknown name warns once and gives an empty icon.</summary>
-    public Sprite Icon(string name)
+    public Sprite Icon(string name) =>
+        (icons.TryGetValue(name, out var made) ? made : icons.GetOrAdd(name, n => new Lazy<Sprite>(() => MakeIcon(n)))).Value;
+
+    /// <summary>Makes every texture and icon not made yet, spread over the processor's cores.</summary>
+    public void MakeAll()
     {
-        lock (gate)
+        Parallel.ForEach(TextureNames, name => Texture(name));
+        Parallel.ForEach(IconNames, name => Icon(name));
+    }
+
+    static Texture2D MakeTexture(string name)
+    {
+        if (!textureRecipes.TryGetValue(name, out var make))
         {
-            if (icons.TryGetValue(name, out var icon)) return icon;
-            if (iconRecipes.TryGetValue(name, out var make))
-            {
-                icon = make();
-            }
-            else
-            {
-                Log.WarnOnce("kit.icon." + name, $"no generated icon named '{name}'");
-                icon = new Sprite(name, new Texture2D(name, 4, 4) { Repeat = false });
-            }
-            icon.Name = name;
-            icon.Texture.Name = name;
-            icons[name] = icon;
-            return icon;
+            Log.WarnOnce("kit.texture." + name, $"no generated texture named '{name}'");
+            var missing = Missing(name);
+            missing.Name = name;
+            return missing;
         }
+        var tex = AssetCache.ReadTexture(name);
+        if (tex != null) return tex;
+        tex = make();
+        tex.Name = name;
+        AssetCache.WriteTexture(tex);
+        return tex;
+    }
+
+    static Sprite MakeIcon(string name)
+    {
+        Sprite icon;
+        if (iconRecipes.TryGetValue(name, out var make))
+        {
+            icon = make();
+        }
+        else
+        {
+            Log.WarnOnce("kit.icon." + name, $"no generated icon named '{name}'");
+            icon = new Sprite(name, new Texture2D(name, 4, 4) { Repeat = false });
+        }
+        icon.Name = name;
+        icon.Texture.Name = name;
+        return icon;
     }
 
     public static bool HasTexture(string name) => textureRecipes.ContainsKey(name);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Vurko.Game.Content.Kit;
 using Vurko.Platform.Audio;
 
 namespace Vurko.Game.Content.Sounds;
@@ -9,8 +10,8 @@ namespace Vurko.Game.Content.Sounds;
 /// </summary>
 public sealed class SoundLibrary
 {
-    readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
-    readonly object gate = new();
+    // One maker per clip: whoever asks while it is being made waits for it rather than making it twice.
+    readonly ConcurrentDictionary<string, Lazy<AudioClip>> clips = new(StringComparer.Ordinal);
 
     /// <summary>One library for the whole run, so a scene change does not synthesise everything again.</summary>
     public static SoundLibrary Shared { get; } = new();
@@ -27,17 +28,9 @@ public sealed class SoundLibrary
     /// <exception cref="KeyNotFoundException">No clip has this name.</exception>
     public AudioClip Get(string name)
     {
-        lock (gate)
-        {
-            if (clips.TryGetValue(name, out var cached)) return cached;
-        }
-        var clip = new AudioClip(name, Recipe(name).Render());
-        lock (gate)
-        {
-            if (clips.TryGetValue(name, out var other)) return other;
-            clips[name] = clip;
-            return clip;
-        }
+        if (clips.TryGetValue(name, out var made)) return made.Value;
+        var recipe = Recipe(name);
+        return clips.GetOrAdd(name, n => new Lazy<AudioClip>(() => AssetCache.Clip(n, recipe.Render))).Value;
     }
 
     /// <summary>Synthesises every clip not made yet, spread over the processor's cores.</summary>

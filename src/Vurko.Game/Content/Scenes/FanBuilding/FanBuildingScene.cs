@@ -10,24 +10,14 @@ using Vurko.Platform.Scenes;
 namespace Vurko.Game.Content.Scenes.FanBuilding;
 
 /// <summary>
-/// Scene 4, the works where the van crashed: the last act. Three fuses for the generator, the fan's
-/// panel, and the stair over the fan with its button; the doll hunts both halves of the hall and
+/// Scene 4, the works where the van crashed: the last act. Three fuses for the generator (in a
+/// chest, in a locked tool chest, in a locker), the fan's panel, and the stair over the fan with its button; the doll hunts both halves of the hall and
 /// crosses the stair on its way. Pressing the button while it stands there is the end of it.
 /// </summary>
 public static class FanBuildingScene
 {
     public const string Name = "fanbuilding";
     public const int Index = StoryScenes.FanBuilding;
-
-    /// <summary>Where the fuses lie in the open: one on the near bench, one on a crate beyond the stair; the third is in a drawer.</summary>
-    public static readonly Vector3[] FuseSpots =
-    {
-        new(5.3f, FanHall.BenchTop, -4.8f),
-        new(-6.5f, 0.9f, 10.6f),
-    };
-
-    /// <summary>The chest of drawers by the far west wall, whose middle drawer hides a fuse.</summary>
-    public static readonly Vector3 ChestAt = new(-FanPlan.HalfWidth + RoomKit.WallThickness / 2f + ChestOfDrawers.Depth / 2f + 0.08f, 0f, 2.6f);
 
     public static GameplaySetup Cast => new()
     {
@@ -63,10 +53,10 @@ public static class FanBuildingScene
         var ending = FanEnding.Build(scene, root, doll, machine.BloodOnBlades, HouseScene.MenuIndex);
         scene.LoadProgress = 0.8f;
 
-        var drawers = ChestOfDrawers.Build(scene, "FuseChest", root, ChestAt, 90f, 3);
-        var spots = new List<Vector3>(FuseSpots) { ChestOfDrawers.Inside(drawers[1]) };
+        var spots = FuseStores.Build(scene, root, cast.Hud);
+        root.GameObject.AddComponent(new ChainGuide { Chain = FanChain.Chain, Player = cast.Player.Controller });
         var fuses = new List<GameObject>();
-        for (int i = 0; i < spots.Count; i++)
+        for (int i = 0; i < spots.Length; i++)
         {
             var fuse = PlaygroundProps.Item(scene, ItemAssets.Fuse, spots[i], i * 70f);
             fuse.Name = "Fuse" + i;

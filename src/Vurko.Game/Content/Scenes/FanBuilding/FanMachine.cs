@@ -25,8 +25,8 @@ public sealed class FanMachine
     public required Transform Rotor { get; init; }
     public required GameObject BloodOnBlades { get; init; }
 
-    static readonly Vector3 PanelAt = new(3.6f, 1.35f, -0.2f);
-    static readonly Vector3 GeneratorAt = new(-5.6f, 0f, -8.8f);
+    public static readonly Vector3 PanelAt = new(3.6f, 1.35f, -0.2f);
+    public static readonly Vector3 GeneratorAt = new(-5.6f, 0f, -8.8f);
 
     public static FanMachine Build(Scene scene, Transform root, FanStair stair, GameObject doll)
     {

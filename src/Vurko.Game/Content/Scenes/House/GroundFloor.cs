@@ -17,11 +17,14 @@ public static class GroundFloor
     public static readonly Opening[] Openings =
     {
         Opening.InWallX(HallWest, 3.5f),
-        Opening.InWallX(HallWest, 9.8f),
-        Opening.InWallZ(MiddleLine, 1.4f),
-        Opening.InWallX(HallEast, 2.5f),
+        Opening.InWallX(HallWest, HousePieces.KitchenDoorZ)
+            .WithDoor(new DoorSpec(HousePieces.KitchenDoor, SwingsPositive: false, Lock: DoorLock.Key, KeyItem: Hud.ItemAssets.KeyKitchen)),
+        // Wedged shut from the kitchen's side: once inside, the chair can be pulled away.
+        Opening.InWallZ(MiddleLine, 1.4f).WithDoor(new DoorSpec(HousePieces.PantryDoor, SwingsPositive: false, Lock: DoorLock.Chair)),
+        Opening.InWallX(HallEast, 2.5f).WithDoor(new DoorSpec(HousePieces.DiningDoor, Hinge.Right)),
         Opening.InWallX(HallEast, StairDoorDown),
-        Opening.InWallZ(FrontRooms, 12f),
+        // The laundry's door is the keypad's own.
+        Opening.InWallZ(FrontRooms, 12f, Vurko.Game.Content.Puzzles.KeypadLock.Width),
     };
 
     public static Transform Build(Scene scene)

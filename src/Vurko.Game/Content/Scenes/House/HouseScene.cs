@@ -43,12 +43,16 @@ public static class HouseScene
         Staircase.Build(scene);
         scene.LoadProgress = 0.35f;
         HouseLighting.Build(scene);
+        HousePools.Build(scene);
         GroundFurniture.Build(scene);
         UpperFurniture.Build(scene);
+        HouseDressing.Build(scene);
         scene.LoadProgress = 0.55f;
         var cast = GameplayCast.Build(scene, Cast);
         var hiding = HidingPlaces.Build(scene, cast.Hiding);
         var story = HouseStory.Build(scene, cast);
+        HousePuzzles.Build(scene, cast);
+        HouseStage.Build(scene, cast.Player, cast.Doll);
         scene.LoadProgress = 1f;
         return new HouseCast { Gameplay = cast, HidingPlaces = hiding, Story = story };
     }

@@ -6,9 +6,9 @@ using static Vurko.Game.Content.Scenes.House.HousePlan;
 namespace Vurko.Game.Content.Scenes.House;
 
 /// <summary>
-/// Upstairs: the upper hall over the one below, the parents' bedroom and the nursery (with a door
-/// between them), the guest room, and the bathroom, reached from the guest room and from the
-/// landing, so there is always a second way out. Every board is on the second floor's layer.
+/// Upstairs: the upper hall over the one below, the parents' bedroom, the nursery behind its sun
+/// and moon doors, the guest room behind its chain, and the bathroom, reached from the guest room
+/// and from the landing, so there is always a second way out. Every board is on the second floor's layer.
 /// </summary>
 public static class UpperFloor
 {
@@ -17,14 +17,17 @@ public static class UpperFloor
     /// <summary>The landing's two doorways are cut into the stairwell's own upper walls as well.</summary>
     public static readonly Opening LandingToHall = Opening.InWallX(HallEast, StairDoorUp, 1.0f);
 
-    public static readonly Opening LandingToBathroom = Opening.InWallX(StairEast, StairDoorUp, 1.0f);
+    /// <summary>Wedged from the bathroom's side; it opens flat against the landing's east wall.</summary>
+    public static readonly Opening LandingToBathroom = Opening.InWallX(StairEast, StairDoorUp, 1.0f)
+        .WithDoor(new DoorSpec(HousePieces.BathroomDoor, SwingsPositive: false, Lock: DoorLock.Chair));
 
     public static readonly Opening[] Openings =
     {
-        Opening.InWallX(HallWest, 3.5f),
-        Opening.InWallX(HallWest, 9.5f),
-        Opening.InWallZ(MiddleLine, 1.4f),
-        Opening.InWallX(HallEast, 2.5f),
+        Opening.InWallX(HallWest, 3.5f).WithDoor(new DoorSpec(HousePieces.BedroomDoor, SwingsPositive: false, Lock: DoorLock.Key,
+            KeyItem: Hud.ItemAssets.KeyBedroom)),
+        // The sun and moon doors of the nursery, and the chained door of the guest room, are their pieces' own.
+        Opening.InWallX(HallWest, HousePieces.NurseryDoorsZ, Vurko.Game.Content.Puzzles.MedallionDoors.Width) with { Height = Vurko.Game.Content.Puzzles.MedallionDoors.Height },
+        Opening.InWallX(HallEast, 2.5f, Vurko.Game.Content.Puzzles.ChainedDoor.Width),
         LandingToHall,
         LandingToBathroom,
         Opening.InWallZ(FrontRooms, 12f),

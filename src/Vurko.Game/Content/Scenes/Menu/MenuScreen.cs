@@ -22,6 +22,10 @@ public sealed class MenuScreen
     public required GameObject MainPage { get; init; }
     public required GameObject SettingsPage { get; init; }
     public required Button StartButton { get; init; }
+    public required Button ContinueButton { get; init; }
+    public required Button OptionsButton { get; init; }
+    public required OptionsScreen Options { get; init; }
+    public required MenuFocus Focus { get; init; }
     public required Button PreviousLanguage { get; init; }
     public required Button NextLanguage { get; init; }
     public required TextLabel LanguageLabel { get; init; }
@@ -60,12 +64,18 @@ public sealed class MenuScreen
 
         // ---- the main page ----
         var main = MenuLayout.Area(scene, "MainPage", root, 0.05f, 0.05f, 0.37f, 0.95f);
-        Title(scene, MenuLayout.Area(scene, "TitleArea", main.Transform, 0f, 0.74f, 1f, 1f));
-        var (start, startLabel) = MenuWidgets.TextButton(scene, "Start", MenuLayout.Area(scene, "StartArea", main.Transform, 0.06f, 0.58f, 0.94f, 0.7f), "", 64f);
+        Title(scene, MenuLayout.Area(scene, "TitleArea", main.Transform, 0f, 0.76f, 1f, 1f));
+        var (start, startLabel) = MenuWidgets.TextButton(scene, "Start", MenuLayout.Area(scene, "StartArea", main.Transform, 0.06f, 0.63f, 0.94f, 0.74f), "", 64f);
         startLabel.Bold = true;
-        start.GameObject.AddComponent(new KeyShortcut { Key = "enter", GamepadButton = "start" });
+        // Enter chooses whatever the focus is on, the start when nothing else has been lit.
+        start.GameObject.AddComponent(new KeyShortcut { GamepadButton = "start" });
+        var (continueButton, continueLabel) = MenuWidgets.TextButton(scene, "Continue",
+            MenuLayout.Area(scene, "ContinueArea", main.Transform, 0.16f, 0.555f, 0.84f, 0.615f), "", 36f);
+        OptionsScreen.Localize(continueLabel, OptionsScreen.Words, "Continue");
+        // Offered only once a chapter has been reached.
+        continueButton.GameObject.SetActive(Chapters.Reached != null);
 
-        var levelRow = MenuLayout.Columns(scene, "Level", MenuLayout.Area(scene, "LevelRow", main.Transform, 0f, 0.475f, 1f, 0.54f).Transform, 4, 0.025f);
+        var levelRow = MenuLayout.Columns(scene, "Level", MenuLayout.Area(scene, "LevelRow", main.Transform, 0f, 0.47f, 1f, 0.53f).Transform, 4, 0.025f);
         var levelToggles = new List<Toggle>();
         var levelLabels = new List<TextLabel>();
         var levelGroup = levelRow[0].Transform.Parent!.GameObject.AddComponent(new ToggleGroup { AllowSwitchOff = false });
@@ -84,13 +94,15 @@ public sealed class MenuScreen
             levelLabels.Add(label);
         }
 
-        var languageRow = MenuLayout.Area(scene, "LanguageRow", main.Transform, 0.1f, 0.37f, 0.9f, 0.445f);
+        var languageRow = MenuLayout.Area(scene, "LanguageRow", main.Transform, 0.1f, 0.385f, 0.9f, 0.45f);
         var previous = MenuWidgets.Arrow(scene, "Previous", MenuLayout.Area(scene, "PreviousArea", languageRow.Transform, 0f, 0f, 0.16f, 1f), MenuStyle.ArrowLeft);
         var languageLabel = MenuWidgets.Caption(scene, MenuLayout.Area(scene, "LanguageArea", languageRow.Transform, 0.16f, 0f, 0.84f, 1f), "", 40f, MenuStyle.Bone);
         var next = MenuWidgets.Arrow(scene, "Next", MenuLayout.Area(scene, "NextArea", languageRow.Transform, 0.84f, 0f, 1f, 1f), MenuStyle.ArrowRight);
 
-        var (settings, settingsLabel) = MenuWidgets.TextButton(scene, "Settings", MenuLayout.Area(scene, "SettingsArea", main.Transform, 0.16f, 0.25f, 0.84f, 0.325f), "", 38f, MenuStyle.PlateDark);
-        var (quitButton, quitLabel) = MenuWidgets.TextButton(scene, "Quit", MenuLayout.Area(scene, "QuitArea", main.Transform, 0.16f, 0.14f, 0.84f, 0.215f), "", 38f, MenuStyle.PlateDark);
+        var (settings, settingsLabel) = MenuWidgets.TextButton(scene, "Settings", MenuLayout.Area(scene, "SettingsArea", main.Transform, 0.16f, 0.295f, 0.84f, 0.36f), "", 38f, MenuStyle.PlateDark);
+        var (optionsButton, optionsLabel) = MenuWidgets.TextButton(scene, "OptionsButton", MenuLayout.Area(scene, "OptionsArea", main.Transform, 0.16f, 0.215f, 0.84f, 0.28f), "", 38f, MenuStyle.PlateDark);
+        OptionsScreen.Localize(optionsLabel, OptionsScreen.Words, "Options");
+        var (quitButton, quitLabel) = MenuWidgets.TextButton(scene, "Quit", MenuLayout.Area(scene, "QuitArea", main.Transform, 0.16f, 0.135f, 0.84f, 0.2f), "", 38f, MenuStyle.PlateDark);
         MenuWidgets.Wire(quitButton, new SceneEvent().Add(quit, nameof(QuitGame.Quit), static q => q.Quit()));
 
         // ---- the settings page ----
@@ -130,6 +142,20 @@ public sealed class MenuScreen
             games.Add(tile);
         }
 
+        // ---- the options, and the brightness screen on the very first start ----
+        var options = OptionsScreen.Build(scene, root, new SceneEvent().SetActive(main.GameObject, true));
+        MenuWidgets.Wire(optionsButton, options.Opening(main.GameObject));
+        var mainFocus = main.GameObject.AddComponent(new MenuFocus());
+        var focusable = new List<(Selectable, GameObject)>();
+        foreach (var item in new Button[] { start, continueButton, settings, optionsButton, quitButton })
+            focusable.Add((item, OptionsScreen.FocusMark(scene, item.RectTransform)));
+        mainFocus.SetItems(focusable);
+        if (BrightnessCheck.Due)
+        {
+            main.GameObject.SetActive(false);
+            options.Brightness.OpenAlone();
+        }
+
         // ---- the black that ends the menu ----
         var fade = MenuWidgets.Fill(scene, "Fade", canvas.RectTransform, null, new Color(0f, 0f, 0f, 0f));
         fade.RaycastTarget = false;
@@ -137,6 +163,7 @@ public sealed class MenuScreen
 
         var starter = flow.AddComponent(new IniciateGame { animator = fadeAnimator, sceneController = sceneController });
         MenuWidgets.Wire(start, new SceneEvent().Add(starter, nameof(IniciateGame.StartGame), static s => s.StartGame()));
+        MenuWidgets.Wire(continueButton, new SceneEvent().Add(starter, nameof(IniciateGame.ContinueGame), static s => s.ContinueGame()));
         var graphics = flow.AddComponent(new GraphicScript
         {
             toggleGroup = qualityGroup,
@@ -184,6 +211,10 @@ public sealed class MenuScreen
             MainPage = main.GameObject,
             SettingsPage = settingsPage.GameObject,
             StartButton = start,
+            ContinueButton = continueButton,
+            OptionsButton = optionsButton,
+            Options = options,
+            Focus = mainFocus,
             PreviousLanguage = previous,
             NextLanguage = next,
             LanguageLabel = languageLabel,

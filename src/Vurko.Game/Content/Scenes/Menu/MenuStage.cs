@@ -60,6 +60,7 @@ public static class MenuStage
             PlayOnAwake = true,
             SpatialBlend = 0f,
             Volume = 0.45f,
+            IsMusic = true,
         });
 
         var viewer = scene.CreateObject("Viewer");

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Vurko.Platform.Ads;
+using Vurko.Platform.Input;
+using Vurko.Platform.Scenes;
+using Vurko.Platform.Timing;
+using Vurko.Platform.UI;
+
+namespace Vurko.Game.Bot;
+
+/// <summary>
+/// The bot that plays the game from the main menu to the credits (<c>--autoplay</c>). Each frame,
+/// while the host samples its devices, it looks at what the screen shows and decides what a
+/// player's hands would do: an ad card on screen is watched and closed, a game over is revived,
+/// and otherwise the scene's own routine goes on one frame. All it does reaches the game through
+/// <see cref="BotHands"/>, the same devices and interface a player uses.
+/// </summary>
+public sealed class AutoPlayer
+{
+    /// <summary>How long the whole run may take in game seconds before the bot gives up.</summary>
+    public const float GiveUpSeconds = 60f * 60f;
+
+    /// <summary>After a hiding, the story goes on a while before the bot hides again, or it would hide all night.</summary>
+    const float EvadeRest = 25f;
+
+    readonly BotHands hands = new();
+    readonly BotPilot pilot = new();
+    readonly BotRoutines routines;
+    IEnumerator<bool>? routine;
+    IEnumerator<bool>? evasion;
+    BotEvade? evade;
+    Doll.DollIA? doll;
+    float sinceEvasion = float.MaxValue;
+    int sceneIndex = -1;
+    Scene? scene;
+    float sinceLook;
+    Button? seenAdLeave, seenRevive;
+
+    public AutoPlayer(int seed) => routines = new BotRoutines(this, seed);
+
+    public BotHands Hands => hands;
+
+    public BotPilot Pilot => pilot;
+
+    public Scene Scene => scene!;
+
+    /// <summary>The credits came up: the run is over.</summary>
+    public bool Finished { get; internal set; }
+
+    /// <summary>The bot could not go on: a step ran out of time twice over.</summary>
+    public bool Failed { get; internal set; }
+
+    public int Revives { get; private set; }
+
+    /// <summary>The credits have shown on the screen.</summary>
+    public bool SawCredits { get; private set; }
+
+    /// <summary>Scaled seconds of this frame; nothing the bot turns counts while the game is held.</summary>
+    public float Dt { get; private set; }
+
+    /// <summary>Real seconds of this frame, for waits the ads hold still.</summary>
+    public float RealDt { get; private set; }
+
+    public void Feed(InputDevices devices, UiSystem? ui, Scene active)
+    {
+        Dt = Time.DeltaTime;
+        RealDt = Time.UnscaledDeltaTime;
+        if (active != scene)
+        {
+            scene = active;
+            sceneIndex = active.Index;
+            pilot.Reset();
+            hands.Release();
+            seenAdLeave = seenRevive = null;
+            evasion = null;
+            WantsTheDoll = false;
+            doll = null;
+            routine = routines.For(sceneIndex).GetEnumerator();
+            GameTrace.Bot.Emit("scene", active.Name);
+        }
+        if (!Finished && !Failed && !Interrupted() && !Evading()) routine?.MoveNext();
+        hands.Feed(devices, ui, devices.ScreenWidth);
+    }
+
+    /// <summary>Instead of the story: a walk to each point and back (the test of the places), noting what went wrong.</summary>
+    public void Tour(IReadOnlyList<(string Name, Vector3 At)> points, List<string> faults)
+    {
+        routine = routines.Tour(points, faults).GetEnumerator();
+        WantsTheDoll = true;
+    }
+
+    /// <summary>Screens that stop the play wherever it is: an ad card, the game-over screen.</summary>
+    bool Interrupted()
+    {
+        sinceLook += RealDt;
+        bool look = sinceLook > 0.25f;
+        if (look) sinceLook = 0f;
+        if (look && !SawCredits && Scene.FindObjectOfType<global::CreditsScreen>() is { } credits && credits.GameObject.ActiveInHierarchy)
+        {
+            SawCredits = Finished = true;
+            hands.Release();
+            GameTrace.Bot.Emit("credits", "done");
+            return true;
+        }
+        if (Advertisement.IsShowing)
+        {
+            hands.Release();
+            if (look) seenAdLeave = BotEyes.Button(Scene, "Leave");
+            // The card is watched until its cross may be pressed.
+            // A rewarded card (the revive's) is watched to its end, or no revive is given; the others are closed once they may be.
+            if (seenAdLeave != null && !BotEyes.Rewarded(Scene) && BotEyes.CanPress(seenAdLeave) && !hands.Clicking)
+            {
+                GameTrace.Bot.Emit("ad", "click");
+                hands.Click(seenAdLeave.RectTransform.ScreenRect.Center);
+            }
+            return true;
+        }
+        if (look) seenRevive = BotEyes.Button(Scene, "Revive");
+        if (seenRevive != null && BotEyes.CanPress(seenRevive))
+        {
+            hands.Release();
+            if (!hands.Clicking && look)
+            {
+                Revives++;
+                GameTrace.Bot.Emit("gameover", "revive");
+                hands.Click(seenRevive.RectTransform.ScreenRect.Center);
+            }
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The scene's routine lets the doll come: at the fan's stair it is wanted.</summary>
+    public bool WantsTheDoll { get; set; }
+
+    /// <summary>The doll chases: hide or run until it has given up, before the story goes on.</summary>
+    bool Evading()
+    {
+        sinceEvasion += RealDt;
+        if (evasion != null)
+        {
+            if (evasion.MoveNext()) return true;
+            evasion = null;
+            sinceEvasion = 0f;
+            pilot.Reset();
+            return false;
+        }
+        // The doll may come into the scene only later, when the hunt begins.
+        if ((!Component.Alive(doll) || !doll!.GameObject.ActiveInHierarchy) && sinceLook == 0f) doll = Scene.FindObjectOfType<Doll.DollIA>();
+        if (WantsTheDoll || !Component.Alive(doll) || !doll!.GameObject.ActiveInHierarchy || !doll.IsFollowingPlayer) return false;
+        if (!BotActions.HasBody || sinceEvasion < EvadeRest) return false;
+        GameTrace.Bot.Emit("evade", "begin");
+        evade ??= routines.Evader;
+        evasion = evade.Run(doll).GetEnumerator();
+        pilot.Reset();
+        return true;
+    }
+
+    internal static Vector2 Flat(Vector3 v) => BotPilot.Flat(v);
+}

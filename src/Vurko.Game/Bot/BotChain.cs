@@ -1,0 +1,218 @@
+using System.Numerics;
+using Vurko.Game.Content.Authoring.Chain;
+using Vurko.Platform.Scenes;
+using Vurko.Platform.UI;
+
+namespace Vurko.Game.Bot;
+
+/// <summary>
+/// Follows a scene's written-down escape step by step: walks into the scares, picks up what the
+/// step gives, reads a note's code off the close-up the game shows, types it on the keypad's
+/// buttons, uses locks and sockets with what the pockets hold, and goes through the window
+/// whenever the step lies on the other side of it.
+/// </summary>
+internal sealed class BotChain
+{
+    const float StepSeconds = 150f;
+
+    readonly AutoPlayer bot;
+    readonly BotActions act;
+    readonly Dictionary<string, string> codes = new(StringComparer.Ordinal);
+
+    public BotChain(AutoPlayer bot, BotActions act)
+    {
+        this.bot = bot;
+        this.act = act;
+    }
+
+    Scene Scene => bot.Scene;
+
+    /// <summary>Every step but the last, which the scene's own routine ends with (the rope, the trap).</summary>
+    public IEnumerable<bool> Follow(StoryChain chain, Func<ChainStep, bool> stopAt)
+    {
+        foreach (var step in chain.Steps)
+        {
+            if (step.Optional) continue;
+            if (stopAt(step)) yield break;
+            foreach (var f in Side(step)) yield return f;
+            foreach (var f in Do(step)) yield return f;
+        }
+    }
+
+    public IEnumerable<bool> Do(ChainStep step)
+    {
+        foreach (var f in act.WaitUntil(() => BotActions.HasBody, 30f)) yield return f;
+        switch (step.Kind)
+        {
+            case StepKind.Walk:
+                foreach (var f in act.Walk(step.Id, () => step.Stand, 0.5f, StepSeconds)) yield return f;
+                // A scare takes the view for a moment.
+                foreach (var f in act.Wait(0.5f)) yield return f;
+                break;
+            case StepKind.Pick:
+                foreach (var f in Pick(step)) yield return f;
+                break;
+            case StepKind.Read:
+                foreach (var f in Read(step)) yield return f;
+                break;
+            case StepKind.Code:
+                foreach (var f in Type(step)) yield return f;
+                break;
+            default:
+                foreach (var f in UseStep(step)) yield return f;
+                break;
+        }
+    }
+
+    IEnumerable<bool> Pick(ChainStep step)
+    {
+        var thing = Scene.Find(step.ObjectName) ?? ItemById(step.Gives.Count > 0 ? step.Gives[0] : step.Id);
+        if (thing == null)
+        {
+            GameTrace.Bot.Emit(step.Id, "not found");
+            yield break;
+        }
+        string id = thing.GetComponent<_Inventory.Item>()?.itemScriptable?.ID ?? step.Id;
+        int before = Count(id);
+        bool scattered = step.Places.Count > 0;
+        foreach (var f in act.Use(step.Id, () => thing, () => thing.IsDestroyed || !thing.ActiveInHierarchy || Count(id) > before, StepSeconds,
+            scattered ? null : step.Use, scattered ? null : step.Stand)) yield return f;
+    }
+
+    IEnumerable<bool> Read(ChainStep step)
+    {
+        var note = Scene.Find(step.ObjectName)?.GetComponent<Safe_Desk.PaperPassword>();
+        if (note == null)
+        {
+            GameTrace.Bot.Emit(step.Id, "not found");
+            yield break;
+        }
+        foreach (var f in act.Use(step.Id, () => note.GameObject, () => note.IsShowing, StepSeconds, step.Use, step.Stand)) yield return f;
+        // The code as the close-up shows it, in its own hand.
+        foreach (var f in act.Wait(0.5f)) yield return f;
+        string? code = null;
+        foreach (var label in note.canvasPasswordObj.GetComponentsInChildren<TextLabel>())
+        {
+            if (label.GameObject.Name == "Code" && label.Text.Length > 0) code = label.Text.Trim();
+        }
+        if (code != null && step.Teaches != null) codes[step.Teaches] = code;
+        GameTrace.Bot.Emit(step.Id, "read " + (code ?? "nothing"));
+        foreach (var f in act.Press(step.Id + ".close", () => Shown(note.canvasPasswordObj, "Close"), () => !note.IsShowing, 10f)) yield return f;
+    }
+
+    IEnumerable<bool> Type(ChainStep step)
+    {
+        var pad = Scene.Find(step.ObjectName);
+        string code = step.Knows.Count > 0 && codes.TryGetValue(step.Knows[0], out var known) ? known : "";
+        if (pad == null || code.Length == 0)
+        {
+            GameTrace.Bot.Emit(step.Id, pad == null ? "not found" : "no code read");
+            yield break;
+        }
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            foreach (var f in act.Use(step.Id, () => pad, () => Digit('0') != null, StepSeconds, step.Use, step.Stand)) yield return f;
+            foreach (var f in act.Wait(0.3f)) yield return f;
+            foreach (char c in code)
+            {
+                foreach (var f in act.Tap(step.Id + " " + c, () => Digit(c))) yield return f;
+            }
+            if (Button("Confirm") != null)
+            {
+                foreach (var f in act.Tap(step.Id + " ok", () => Button("Confirm"))) yield return f;
+            }
+            foreach (var f in act.Wait(1.5f)) yield return f;
+            if (Digit('0') == null)
+            {
+                GameTrace.Bot.Emit(step.Id, "done");
+                yield break;
+            }
+            // Wrong or not taken: out, and once more from the start.
+            foreach (var f in act.Press(step.Id + ".close", () => Button("Close"), () => Digit('0') == null, 5f)) yield return f;
+        }
+    }
+
+    IEnumerable<bool> UseStep(ChainStep step)
+    {
+        var thing = Scene.Find(step.ObjectName);
+        if (thing == null)
+        {
+            GameTrace.Bot.Emit(step.Id, "not found");
+            yield break;
+        }
+        var counts = step.Needs.Select(Count).ToArray();
+        bool tapped = false;
+        bool Done()
+        {
+            if (thing.IsDestroyed) return true;
+            if (thing.GetComponent<_Drawer.Drawer>() is { } drawer) return drawer.IsOpen;
+            if (thing.GetComponent<_Door.Door>() is { } door) return door.IsOpen;
+            if (thing.GetComponent<_Generator.Fuse>() is { } socket) return socket.FuseObject.ActiveSelf;
+            if (thing.GetComponent<global::FanController>() is { } panel) return panel.TurnOnFan;
+            if (thing.GetComponent<WindowSide.WindowScript>() is { } window) return window.IsOpen;
+            if (step.Needs.Count > 0)
+            {
+                for (int i = 0; i < counts.Length; i++)
+                {
+                    if (Count(step.Needs[i]) >= counts[i]) return false;
+                }
+                return true;
+            }
+            return tapped;
+        }
+        foreach (var f in act.Use(step.Id, () => thing, Done, StepSeconds, step.Use, step.Stand)) yield return f;
+        tapped = true;
+    }
+
+    /// <summary>The yard lies past the kitchen window: through it, whichever way the step needs.</summary>
+    IEnumerable<bool> Side(ChainStep step)
+    {
+        var window = WindowSide.WindowScript.Instance;
+        if (window == null || BotActions.Player is not { } p) yield break;
+        bool wantOut = step.Room == Content.Scenes.House.HouseChain.Yard;
+        bool IsOut() => BotActions.Player?.Transform.Position.X < Content.Scenes.House.HousePlan.West;
+        if (IsOut() == wantOut) yield break;
+        var land = wantOut ? Content.Scenes.House.HouseWindowPassage.LandInside : Content.Scenes.House.HouseWindowPassage.LandOutside;
+        var look = new Vector3(Content.Scenes.House.HousePlan.West, 1.3f, Content.Scenes.House.HouseWindowPassage.Z);
+        foreach (var f in act.Use("window " + (wantOut ? "out" : "in"), () => window.GameObject,
+            () => IsOut() == wantOut && BotActions.HasBody, StepSeconds, look, land)) yield return f;
+    }
+
+    static int Count(string id)
+    {
+        var bag = _Inventory.Inventory.Instance;
+        if (!Component.Alive(bag)) return 0;
+        int n = 0;
+        foreach (var item in bag!.itens)
+        {
+            if (item.ID == id) n++;
+        }
+        return n;
+    }
+
+    GameObject? ItemById(string id)
+    {
+        foreach (var item in Scene.FindObjectsOfType<_Inventory.Item>())
+        {
+            if (item.itemScriptable?.ID == id) return item.GameObject;
+        }
+        return null;
+    }
+
+    Button? Digit(char c) => Button("Digit" + c);
+
+    Button? Button(string name)
+    {
+        var b = BotEyes.Button(Scene, name);
+        return b != null && BotEyes.CanPress(b) ? b : null;
+    }
+
+    static Button? Shown(GameObject root, string name)
+    {
+        foreach (var b in root.GetComponentsInChildren<Button>())
+        {
+            if (b.GameObject.Name == name) return b;
+        }
+        return null;
+    }
+}

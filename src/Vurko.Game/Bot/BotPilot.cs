@@ -1,0 +1,184 @@
+using System.Numerics;
+using Vurko.Platform.Navigation;
+using Vurko.Platform.Physics;
+using Vurko.Platform.Scenes;
+
+namespace Vurko.Game.Bot;
+
+/// <summary>
+/// Walks the body to a place along a path planned on the scene's walkable graph, which is baked for
+/// a body of the player's radius, by turning the view with the look finger and holding the walk key.
+/// Plans again now and then, and when the body stops against something; steps aside when that does not help.
+/// </summary>
+public sealed class BotPilot
+{
+    /// <summary>The game turns the view by the finger's drag times this many degrees a pixel-second.</summary>
+    const float DegreesPerPixelSecond = 9f;
+    const float ReplanSeconds = 1.5f;
+    const float StuckSeconds = 0.8f;
+    const float StuckDistance = 0.12f;
+
+    readonly NavPath path = new();
+    int corner;
+    Vector3 planned;
+    float sincePlan = float.MaxValue;
+    float sinceProgress;
+    Vector3 progressFrom;
+    float sidestep;
+    bool sidestepRight;
+
+    /// <summary>How often the body has stopped against something on the way to the current goal.</summary>
+    public int Stalls { get; private set; }
+
+    /// <summary>The last point the body stood still at against nothing it could see; for the trace.</summary>
+    public Vector3 StalledAt { get; private set; }
+
+    /// <summary>The last plan stops short of its goal: something closed stands in the way.</summary>
+    public bool StopsShort { get; private set; }
+
+    /// <summary>Where a path from the body toward a point ends, planned now.</summary>
+    public Vector3? Reachable(Scene scene, Vector3 from, Vector3 to)
+    {
+        var world = scene.GetSystem<NavigationWorld>();
+        if (world == null || !world.CalculatePath(from, to, probe) || probe.Corners.Count == 0) return null;
+        return probe.Corners[^1];
+    }
+
+    readonly NavPath probe = new();
+
+    /// <summary>How far the body walks to a point, or infinity when it cannot get there.</summary>
+    public float PathLength(Scene scene, Vector3 from, Vector3 to)
+    {
+        var world = scene.GetSystem<NavigationWorld>();
+        if (!world.CalculatePath(from, to, probe) || probe.Status != NavPathStatus.Complete) return float.PositiveInfinity;
+        return probe.Length;
+    }
+
+    /// <summary>Where the body stopped with no solid thing within reach of it: a fault of the place, not of the way.</summary>
+    public List<Vector3> StalledOnNothing { get; } = new();
+
+    static bool NothingAround(Transform body)
+    {
+        foreach (var c in Physics.OverlapSphere(body.Position + new Vector3(0f, 0.9f, 0f), 0.75f, includeTriggers: false))
+        {
+            if (c.GameObject != body.GameObject) return false;
+        }
+        return true;
+    }
+
+    public void Reset()
+    {
+        sincePlan = float.MaxValue;
+        Stalls = 0;
+        sidestep = 0f;
+        sinceProgress = 0f;
+    }
+
+    /// <summary>One frame toward <paramref name="goal"/>; true once the body stands within <paramref name="reach"/> of it.</summary>
+    public bool Steer(BotHands hands, Scene scene, Transform body, Transform? eyes, Vector3 goal, float reach, float dt, bool run = false)
+    {
+        var at = body.Position;
+        if (Flat(goal - at).Length() <= reach && MathF.Abs(goal.Y - at.Y) < 1.6f) return true;
+
+        sincePlan += dt;
+        if (sincePlan >= ReplanSeconds || Vector3.DistanceSquared(goal, planned) > 0.01f)
+        {
+            Plan(scene, at, goal);
+        }
+
+        if (sidestep > 0f)
+        {
+            sidestep -= dt;
+            if (sidestepRight) hands.Right = true;
+            else hands.Left = true;
+            hands.Back = true;
+            return false;
+        }
+
+        // Corners already passed, or close enough to cut, give way to the next one.
+        while (corner < path.Corners.Count - 1 && Flat(path.Corners[corner] - at).Length() < 0.3f) corner++;
+        var next = goal;
+        if (corner < path.Corners.Count)
+        {
+            next = path.Corners[corner];
+            // The end of a path that stops short of the goal: from there straight on.
+            if (corner == path.Corners.Count - 1 && Flat(next - at).Length() < 0.3f) next = goal;
+        }
+
+        float err = Face(hands, body, eyes, next, dt, pitch: -4f);
+        if (MathF.Abs(err) < 35f)
+        {
+            hands.Forward = true;
+            hands.Run = run;
+        }
+
+        sinceProgress += dt;
+        if (Flat(at - progressFrom).Length() > StuckDistance)
+        {
+            progressFrom = at;
+            sinceProgress = 0f;
+        }
+        else if (sinceProgress > StuckSeconds && MathF.Abs(err) < 35f)
+        {
+            Stalls++;
+            StalledAt = at;
+            if (NothingAround(body)) StalledOnNothing.Add(at);
+            sinceProgress = 0f;
+            progressFrom = at;
+            sidestepRight = !sidestepRight;
+            sidestep = 0.35f;
+            sincePlan = float.MaxValue;
+        }
+        return false;
+    }
+
+    void Plan(Scene scene, Vector3 at, Vector3 goal)
+    {
+        sincePlan = 0f;
+        planned = goal;
+        corner = 0;
+        var world = scene.GetSystem<NavigationWorld>();
+        if (world == null || !world.CalculatePath(at, goal, path))
+        {
+            path.Clear();
+            StopsShort = true;
+            return;
+        }
+        var end = path.Corners.Count > 0 ? path.Corners[^1] : at;
+        StopsShort = Flat(end - goal).Length() > 1f || MathF.Abs(end.Y - goal.Y) > 1.2f;
+        // The first corner is where the body already stands.
+        if (path.Corners.Count > 1) corner = 1;
+    }
+
+    /// <summary>Turns the view toward a point; the yaw still to turn, in degrees.</summary>
+    public static float Face(BotHands hands, Transform body, Transform? eyes, Vector3 point, float dt, float? pitch = null)
+    {
+        var from = eyes?.Position ?? body.Position;
+        var to = point - from;
+        float wantYaw = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
+        float yaw = body.EulerAngles.Y;
+        float err = Wrap(wantYaw - yaw);
+        float wantPitch = pitch ?? MathF.Atan2(to.Y, Flat(to).Length()) * 180f / MathF.PI;
+        float pitchNow = 0f;
+        if (eyes != null)
+        {
+            var f = eyes.Forward;
+            pitchNow = MathF.Atan2(f.Y, Flat(f).Length()) * 180f / MathF.PI;
+        }
+        float pitchErr = wantPitch - pitchNow;
+        // Half the way each frame: quick, and steady whatever the frame time.
+        float scale = 0.5f / (DegreesPerPixelSecond * MathF.Max(dt, 1e-4f));
+        hands.Look(new Vector2(err * scale, pitchErr * scale));
+        return err;
+    }
+
+    public static float Wrap(float degrees)
+    {
+        degrees %= 360f;
+        if (degrees > 180f) degrees -= 360f;
+        if (degrees < -180f) degrees += 360f;
+        return degrees;
+    }
+
+    public static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+}

@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace Vurko.Game.Tests.Bot;
+
+/// <summary>The bot plays the real game through the player's own devices: the menu's start, the house's first steps, the van and the works to the credits.</summary>
+public class AutoplayTests
+{
+    [Fact]
+    public void From_the_menu_the_bot_starts_the_game_walks_into_the_four_scares_and_takes_the_first_key()
+    {
+        using var run = new BotRun(seed: 1);
+        Assert.True(run.PlayUntil(() => run.Done.Contains("KeyPadlock"), 200f), Story(run));
+        Assert.Equal([0, 1, 2], run.Events("scene.loaded").Select(e => Convert.ToInt32(e["index"], CultureInfo.InvariantCulture)));
+        var done = run.Done;
+        // Started by a press on the menu's own button, through the pointer.
+        Assert.Contains(run.Events("bot"), e => (string?)e["step"] == "menu.start" && (string?)e["what"] == "click" && e.Scene == 0);
+        Assert.Equal(["Scare1", "Scare2", "Scare3", "Scare4", "KeyPadlock"], done.Where(s => s.StartsWith("Scare", StringComparison.Ordinal) || s == "KeyPadlock"));
+        Assert.Equal([1, 2, 3, 4], run.Events("scare").Select(e => Convert.ToInt32(e["index"], CultureInfo.InvariantCulture)));
+        Assert.Contains(run.Events("item.added"), e => (string?)e["id"] == "KeyPadlock");
+    }
+
+    // An odd seed skips the van's drive, an even one watches it to the crash.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void From_the_van_the_bot_plays_the_works_to_the_credits(int seed)
+    {
+        using var run = new BotRun(seed, start: "3");
+        Assert.True(run.Play(900f), Story(run));
+        var steps = run.Events("story").Select(e => (string)e["step"]!).Where(s => s is not ("leave" or "hunt") && !s.StartsWith("stair", StringComparison.Ordinal)).ToList();
+        var expected = new List<string> { seed % 2 != 0 ? "van.skip" : "van.crash" };
+        if (seed % 2 == 0) expected.Add("van.hit");
+        expected.AddRange(["fuse", "fuse", "fuse", "panel", "fan", "ending", "shredded"]);
+        Assert.Equal(expected, steps);
+        Assert.Equal([3, 1, 4], run.Events("scene.loaded").Select(e => Convert.ToInt32(e["index"], CultureInfo.InvariantCulture)));
+        Assert.Single(run.Events("credits"));
+        var done = run.Done;
+        Assert.True(done.IndexOf("Fuse0") < done.IndexOf("FuseSocket0") && done.IndexOf("FuseSocket2") < done.IndexOf("FanPanel")
+            && done.IndexOf("FanPanel") < done.IndexOf("stair.button"), string.Join(", ", done));
+        // The stair was sprung with the doll on it, and every revive came after the rewarded card was watched to its end.
+        Assert.DoesNotContain(run.Events("ad"), e => (string?)e["state"] == "Skipped");
+    }
+
+    static string Story(BotRun run) => string.Join("\n", run.Events("bot").Select(e => $"{e["step"]}: {e["what"]}")
+        .Where(s => !s.EndsWith("click", StringComparison.Ordinal) && !s.EndsWith("interact", StringComparison.Ordinal)).TakeLast(30));
+}
