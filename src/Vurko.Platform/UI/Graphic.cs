@@ -44,10 +44,10 @@ public abstract class Graphic : Component
     public bool IsVisible =>
         IsActiveAndEnabled && RectTransform.IsShown && DrawColor.A > 0f && (TouchOverlay.Visible || !RectTransform.InTouchOverlay);
 
-    protected internal override void Awake() => RectTransform.graphic ??= this;
+    protected internal override void Awake() => RectTransform.ownGraphic ??= this;
 
     protected internal override void OnDestroy()
     {
-        if (rect != null && rect.graphic == this) rect.graphic = null;
+        if (rect != null && rect.ownGraphic == this) rect.ownGraphic = null;
     }
 }

@@ -62,16 +62,16 @@ public class ChainSceneTests
             var failures = new List<string>();
             foreach (var step in chain.Steps)
             {
-                var found = Named(scene, step.Object);
+                var found = Named(scene, step.ObjectName);
                 if (found.Count != 1)
                 {
-                    failures.Add($"{step.Id}: {found.Count} objects named {step.Object}");
+                    failures.Add($"{step.Id}: {found.Count} objects named {step.ObjectName}");
                     continue;
                 }
                 var at = found[0].Transform.Position;
                 if (step.Places.Count == 0)
                 {
-                    if (!chain.Room(step.Room).Holds(at)) failures.Add($"{step.Id}: {step.Object} at {at} is not in {step.Room}");
+                    if (!chain.Room(step.Room).Holds(at)) failures.Add($"{step.Id}: {step.ObjectName} at {at} is not in {step.Room}");
                     continue;
                 }
                 bool onAPlace = false;
@@ -82,7 +82,7 @@ public class ChainSceneTests
                     else if (!chain.Room(place.Room).Holds(marker[0].Transform.Position)) failures.Add($"{place.Marker} is not in {place.Room}");
                     else if (System.Numerics.Vector3.Distance(marker[0].Transform.Position, at) < 0.01f) onAPlace = true;
                 }
-                if (!onAPlace) failures.Add($"{step.Id}: {step.Object} at {at} is on none of its places");
+                if (!onAPlace) failures.Add($"{step.Id}: {step.ObjectName} at {at} is on none of its places");
             }
             Assert.True(failures.Count == 0, string.Join("\n", failures));
     });
@@ -104,7 +104,7 @@ public class ChainSceneTests
             var (stand, use) = (step.Stand, step.Use);
             if (step.Places.Count > 0)
             {
-                var at = Named(scene, step.Object)[0].Transform.Position;
+                var at = Named(scene, step.ObjectName)[0].Transform.Position;
                 var place = step.Places.MinBy(p => System.Numerics.Vector3.Distance(p.Use, at))!;
                 (stand, use) = (place.Stand, at + new System.Numerics.Vector3(0f, 0.04f, 0f));
             }
@@ -117,7 +117,7 @@ public class ChainSceneTests
             var go = hit.Collider!.GameObject;
             bool usable = go.GetComponent<global::Interaction.IObjectInteractive>() != null || go.GetComponent<global::Interaction.IItem>() != null;
             bool ours = false;
-            for (var t = go.Transform; t != null && !ours; t = t.Parent) ours = t.GameObject.Name == step.Object;
+            for (var t = go.Transform; t != null && !ours; t = t.Parent) ours = t.GameObject.Name == step.ObjectName;
             if (!usable || !ours) failures.Add($"{step.Id}: the hand finds {go.Name}");
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));

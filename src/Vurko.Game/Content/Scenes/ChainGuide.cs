@@ -56,7 +56,7 @@ public sealed class ChainGuide : Component
         Current = index;
         var step = Chain.Steps[index];
         var (stand, look) = (step.Stand, step.Use);
-        if (step.Places.Count > 0 && GameObject.Scene.Find(step.Object) is { } thing)
+        if (step.Places.Count > 0 && GameObject.Scene.Find(step.ObjectName) is { } thing)
         {
             // Where the spawner put it: the listed place nearest to it.
             var place = step.Places.MinBy(p => Vector3.DistanceSquared(p.Use, thing.Transform.Position))!;

@@ -86,7 +86,7 @@ public class MenuFocus : Component
         stickHeld = held;
 
         if (vertical != 0) Move(vertical);
-        else if (sideways != 0 && Focused != null && Focused.GetComponent<ISideways>() is { } changer) changer.Step(sideways);
+        else if (sideways != 0 && Focused != null && Focused.GetComponent<ISideways>() is { } changer) changer.Shift(sideways);
         else if (Pressed(keys, "enter") || Pressed(keys, "numpadEnter") || Pressed(keys, "space") || pad.ButtonSouth.WasPressedThisFrame) Choose();
         else if ((Pressed(keys, "escape") || pad.ButtonEast.WasPressedThisFrame) && back != null && back.RectTransform.IsShown) back.Press();
     }

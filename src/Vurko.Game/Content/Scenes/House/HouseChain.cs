@@ -104,7 +104,7 @@ public static class HouseChain
             HousePieces.WiredWardrobeAt + new Vector3(0f, 0f, -1.1f), HousePieces.WiredWardrobeAt + new Vector3(0f, 1.05f, 0f))
             { Needs = new[] { ItemAssets.WireCutter } });
         steps.Add(Pick(ItemAssets.Hand, GuestRoom.Name, HousePieces.WiredWardrobeAt + new Vector3(0f, 0.9f, 0f), HousePieces.WiredWardrobeAt + new Vector3(0f, 0f, -1.1f))
-            with { After = HousePieces.WiredWardrobe, Object = HousePuzzles.WaxHand });
+            with { After = HousePieces.WiredWardrobe, ObjectName = HousePuzzles.WaxHand });
         steps.Add(new ChainStep(HousePieces.Scanner, StepKind.Use, HousePieces.Scanner, MasterBedroom.Name,
             HousePieces.ScannerDeskAt + new Vector3(0f, 0f, 1.0f), HousePieces.ScannerDeskAt + new Vector3(0f, 0.65f, 0.36f)) { Needs = new[] { ItemAssets.Hand } });
         steps.Add(Pick(ItemAssets.MedallionSun, MasterBedroom.Name, HousePieces.ScannerDeskAt + new Vector3(0f, 0.7f, 0.3f), HousePieces.ScannerDeskAt + new Vector3(0f, 0f, 1.0f))
@@ -124,7 +124,7 @@ public static class HouseChain
             HousePieces.PortraitAt + new Vector3(-1.1f, 0f, 0f), HousePieces.PortraitAt + new Vector3(0f, 1.5f, 0f))
             { Needs = new[] { ItemAssets.StoneRuby, ItemAssets.StoneEmerald, ItemAssets.StoneSapphire } });
         steps.Add(Pick(ItemAssets.KeyDrawer, Living.Name, HousePieces.PortraitAt + new Vector3(-0.2f, 0.7f, 0f), HousePieces.PortraitAt + new Vector3(-1.1f, 0f, 0f))
-            with { After = HousePieces.Portrait, Object = HousePuzzles.PortraitKey });
+            with { After = HousePieces.Portrait, ObjectName = HousePuzzles.PortraitKey });
 
         steps.Add(new ChainStep(HousePieces.GuestChestDrawer, StepKind.Use, HousePieces.GuestChestDrawer, GuestRoom.Name,
             HousePieces.GuestChestAt + new Vector3(0f, 0f, 1.0f),
