@@ -114,6 +114,17 @@ public sealed class AutoPlayer
             }
             return true;
         }
+        // Left in a hiding place with no doll to wait out: out by its own button.
+        if (look && evasion == null && BotActions.Player is { IsHidding: true } && !hands.Clicking)
+        {
+            foreach (var hide in Scene.FindObjectsOfType<global::Player.HideScripts>())
+            {
+                if (!hide.Occupied || !BotEyes.CanPress(hide.btnExit)) continue;
+                GameTrace.Bot.Emit("hide.exit", "click");
+                hands.Click(hide.btnExit.RectTransform.ScreenRect.Center);
+                return true;
+            }
+        }
         if (look) seenRevive = BotEyes.Button(Scene, "Revive");
         if (seenRevive != null && BotEyes.CanPress(seenRevive))
         {

@@ -150,10 +150,17 @@ internal sealed class BotActions
             var probe = bot.Scene.FindObjectOfType<InteractiveScript>();
             var seen = probe != null ? BotEyes.InReach(eyes, probe.range, probe.layerMask) : null;
             bool usable = seen != null && (seen.GetComponent<IObjectInteractive>() != null || seen.GetComponent<IItem>() != null);
+            bool onIt = usable && (seen == thing || IsUnder(seen!, thing));
+            // The drawer above or below the one wanted: the written look point is off, so the view goes to the thing's own middle.
+            if (usable && !onIt && byStand && thing.GetComponent<_Drawer.Drawer>() != null && seen!.GetComponent<_Drawer.Drawer>() != null)
+            {
+                byStand = false;
+                usable = false;
+            }
             if (usable && MathF.Abs(err) < 8f && sinceTap >= TapEvery)
             {
                 sinceTap = 0f;
-                GameTrace.Bot.Emit(step, seen == thing || IsUnder(seen!, thing) ? "interact" : "interact " + seen!.Name);
+                GameTrace.Bot.Emit(step, onIt ? "interact" : "interact " + seen!.Name);
                 bot.Hands.TapInteract();
             }
             // What it lies in is shut: the drawer first, as a player would pull it.

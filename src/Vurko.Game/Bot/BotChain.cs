@@ -162,6 +162,12 @@ internal sealed class BotChain
         }
         foreach (var f in act.Use(step.Id, () => thing, Done, StepSeconds, step.Use, step.Stand)) yield return f;
         tapped = true;
+        // What it gives may come out into the room (a key behind a plate): picked up from where it shows.
+        foreach (var id in step.Gives)
+        {
+            if (Count(id) > 0 || ItemById(id) is not { } given) continue;
+            foreach (var f in act.Use(id, () => given, () => given.IsDestroyed || !given.ActiveInHierarchy || Count(id) > 0, StepSeconds)) yield return f;
+        }
     }
 
     /// <summary>The yard lies past the kitchen window: through it, whichever way the step needs.</summary>
