@@ -12,8 +12,8 @@ public readonly struct Wait
 
     Wait(Kind kind, float seconds = 0f, Func<bool>? condition = null, Coroutine? sequence = null)
     {
-        this.waitKind = kind;
-        this.duration = seconds;
+        waitKind = kind;
+        duration = seconds;
         this.condition = condition;
         this.sequence = sequence;
     }

@@ -14,8 +14,8 @@ public sealed class RecordedFrame
     {
         Frame = frame;
         DeltaTime = deltaTime;
-        this.beforeFrame = before.ToArray();
-        this.inFrame = events.ToArray();
+        beforeFrame = before.ToArray();
+        inFrame = events.ToArray();
     }
 
     public int Frame { get; }
