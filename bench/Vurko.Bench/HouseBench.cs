@@ -60,6 +60,9 @@ public static class HouseBench
             nav.CellCount, first, Stats.Percentile(builds, 50), Stats.Percentile(opens, 50), opens.Max(), Stats.Percentile(bakes, 50), bakes.Max()));
 
         Queries(nav, culture);
+        // The house after its scares: the doll already hunts.
+        scene.Find(HouseScares.RootName)?.SetActive(false);
+        scene.FindObjectsOfType<DollIA>(true)[0].GameObject.SetActive(true);
         Chase(engine, culture);
     }
 

@@ -22,6 +22,8 @@ namespace Vurko.Bench;
 /// </summary>
 public static class PlaygroundBench
 {
+    static readonly string[] HudNames = ["HUD", "PlayerHud", "PlayerWorldHud"];
+
     const int Samples = 3000;
     const int Layouts = 3000;
 
@@ -76,7 +78,7 @@ public static class PlaygroundBench
 
         // The same frames with the probe, then the HUD's canvases, taken away, in turns so drift hits all three alike.
         PlaygroundStage.Face(player, item.Transform.Position + new Vector3(0f, 0.06f, 0f));
-        var huds = new[] { "HUD", "PlayerHud", "PlayerWorldHud" }.Select(n => scene.Find(n)!).ToArray();
+        var huds = HudNames.Select(n => scene.Find(n)!).ToArray();
         var (withAll, withoutProbe, withoutHud) = (new List<double>(), new List<double>(), new List<double>());
         for (int round = 0; round < 6; round++)
         {

@@ -7,7 +7,7 @@ namespace Vurko.Desktop;
 public static class Screenshot
 {
     /// <summary>F12: a new picture in the pictures folder, never over an older one.</summary>
-    public static void SaveNew()
+    public static void Take()
     {
         string path;
         try

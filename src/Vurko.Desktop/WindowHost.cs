@@ -76,7 +76,7 @@ public static class WindowHost
                 breakdown?.Mark(FrameBreakdown.Part.Ui);
                 frames++;
                 bool last = lastFrame is { } n && frames >= n;
-                if (saveShot) Screenshot.SaveNew();
+                if (saveShot) Screenshot.Take();
                 if (last && options.ScreenshotPath != null) Screenshot.Save(options.ScreenshotPath);
                 raylibShots.EndDrawing();
                 breakdown?.Mark(FrameBreakdown.Part.Present);

@@ -25,7 +25,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput
     const int MaxQueuedFrames = HalfFrames * 4;
 
     readonly AudioStream stream;
-    readonly AudioFrameQueue queue = new(MaxQueuedFrames * 2);
+    readonly AudioFrameBuffer queue = new(MaxQueuedFrames * 2);
     readonly float[] half = new float[HalfFrames * 2];
     bool started;
     bool disposed;

@@ -27,7 +27,7 @@ internal sealed unsafe class X11RawClicks : IDisposable
     [DllImport(X11)] static extern IntPtr XOpenDisplay(IntPtr name);
     [DllImport(X11)] static extern int XCloseDisplay(IntPtr display);
     [DllImport(X11)] static extern IntPtr XDefaultRootWindow(IntPtr display);
-    [DllImport(X11)] static extern int XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
+    [DllImport(X11, BestFitMapping = false, ThrowOnUnmappableChar = true)] static extern int XQueryExtension(IntPtr display, [MarshalAs(UnmanagedType.LPStr)] string name, out int opcode, out int firstEvent, out int firstError);
     [DllImport(X11)] static extern int XPending(IntPtr display);
     [DllImport(X11)] static extern int XNextEvent(IntPtr display, byte* xevent);
     [DllImport(X11)] static extern int XGetEventData(IntPtr display, byte* cookie);
@@ -57,14 +57,14 @@ internal sealed unsafe class X11RawClicks : IDisposable
             int major = 2, minor = 0;
             if (XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) == 0 || XIQueryVersion(display, ref major, ref minor) != 0)
             {
-                XCloseDisplay(display);
+                _ = XCloseDisplay(display);
                 return null;
             }
             byte* mask = stackalloc byte[4];
             mask[RawButtonPress >> 3] |= (byte)(1 << (RawButtonPress & 7));
             var masks = new EventMask { DeviceId = AllMasterDevices, MaskLength = 4, Mask = mask };
-            XISelectEvents(display, XDefaultRootWindow(display), &masks, 1);
-            XFlush(display);
+            _ = XISelectEvents(display, XDefaultRootWindow(display), &masks, 1);
+            _ = XFlush(display);
             return new X11RawClicks(display, opcode);
         }
         catch (DllNotFoundException)
@@ -84,7 +84,7 @@ internal sealed unsafe class X11RawClicks : IDisposable
         byte* xevent = stackalloc byte[192];
         while (XPending(display) > 0)
         {
-            XNextEvent(display, xevent);
+            _ = XNextEvent(display, xevent);
             // The generic event cookie: type at 0, extension at 32, evtype at 36, data at 48.
             if (*(int*)xevent != GenericEvent || *(int*)(xevent + 32) != opcode) continue;
             if (XGetEventData(display, xevent) == 0) continue;
@@ -102,5 +102,5 @@ internal sealed unsafe class X11RawClicks : IDisposable
     /// <summary>Presses since the last poll: 1 left, 2 middle, 3 right.</summary>
     public int Presses(int xButton) => presses[xButton];
 
-    public void Dispose() => XCloseDisplay(display);
+    public void Dispose() => _ = XCloseDisplay(display);
 }

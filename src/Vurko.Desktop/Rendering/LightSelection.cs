@@ -6,8 +6,9 @@ namespace Vurko.Desktop.Rendering;
 
 /// <summary>
 /// Picks the lights lit this frame: those whose reach touches the view, forced-per-pixel ones first
-/// (the torch), then the brightest and nearest, up to the quality's count. For each object drawn it
-/// then hands the shader only the lamps that reach it, so a lamp in the next room costs nothing here.
+/// (the torch), then the brightest and nearest. For each object drawn it then hands the shader only
+/// the lamps that reach it, the strongest there first and no more than the quality's count, so a
+/// lamp in the yard never takes the hall lamp's place on the hall's walls.
 /// </summary>
 internal sealed class LightSelection
 {
@@ -23,6 +24,10 @@ internal sealed class LightSelection
     readonly Vector4[] colors = new Vector4[Max];
     readonly Vector4[] cones = new Vector4[Max];
     readonly Frustum[] beams = new Frustum[Max];
+    readonly float[] strength = new float[Max];
+    readonly float[] drawScores = new float[Max];
+    readonly int[] drawPick = new int[Max];
+    int perDraw = Max;
 
     // The lamps that reach the object being drawn, in the shader's layout.
     public readonly Vector4[] DrawPosRange = new Vector4[Max];
@@ -42,9 +47,11 @@ internal sealed class LightSelection
 
     int TorchIndex { get; set; } = -1;
 
+    /// <summary>Chooses this frame's lights; <paramref name="max"/> is how many one object may be lit by, the torch included.</summary>
     public void Choose(IReadOnlyList<Light> lights, Vector3 eye, in Frustum frustum, int max)
     {
-        max = Math.Clamp(max, 0, Max);
+        perDraw = Math.Clamp(max, 0, Max);
+        max = perDraw == 0 ? 0 : Max;
         Count = 0;
         for (int i = 0; i < lights.Count; i++)
         {
@@ -81,6 +88,8 @@ internal sealed class LightSelection
                 TorchIndex = i;
             }
         }
+        // The torch has its own path but counts against what one object may be lit by.
+        if (Torch != null && perDraw > 1) perDraw--;
     }
 
     /// <summary>Copies the lamps (not the torch) that reach this box into the draw arrays; the mask tells which.</summary>
@@ -91,14 +100,42 @@ internal sealed class LightSelection
         for (int i = 0; i < Count; i++)
         {
             if (i == TorchIndex || !Reaches(i, b)) continue;
-            DrawPosRange[n] = posRange[i];
-            DrawDirType[n] = dirType[i];
-            DrawColors[n] = colors[i];
-            DrawCones[n] = cones[i];
+            float score = StrengthAt(i, b);
+            if (n == perDraw)
+            {
+                if (n == 0 || score <= drawScores[n - 1]) continue;
+                n--;
+            }
+            int at = n++;
+            while (at > 0 && drawScores[at - 1] < score)
+            {
+                drawScores[at] = drawScores[at - 1];
+                drawPick[at] = drawPick[at - 1];
+                at--;
+            }
+            drawScores[at] = score;
+            drawPick[at] = i;
+        }
+        for (int k = 0; k < n; k++)
+        {
+            int i = drawPick[k];
+            DrawPosRange[k] = posRange[i];
+            DrawDirType[k] = dirType[i];
+            DrawColors[k] = colors[i];
+            DrawCones[k] = cones[i];
             mask |= 1 << i;
-            n++;
         }
         return n;
+    }
+
+    // How much a lamp gives this box: bright and near wins; the sun and moon always count.
+    float StrengthAt(int i, in Bounds b)
+    {
+        var pr = posRange[i];
+        if (pr.W == 0f) return float.MaxValue;
+        var p = new Vector3(pr.X, pr.Y, pr.Z);
+        float d = Vector3.Distance(p, Vector3.Clamp(p, b.Min, b.Max));
+        return strength[i] / (pr.W * MathF.Max(d, 0.5f));
     }
 
     /// <summary>The torch lights this box: within its range and inside its beam's pyramid.</summary>
@@ -167,6 +204,7 @@ internal sealed class LightSelection
         var c = l.Color;
         // Colours are authored as seen; the shader lights in linear terms.
         colors[i] = new Vector4(c.R * c.R * l.Intensity, c.G * c.G * l.Intensity, c.B * c.B * l.Intensity, 1f);
+        strength[i] = l.Intensity;
         float type = l.Type switch { LightType.Spot => 1f, LightType.Directional => 2f, _ => 0f };
         // The sun and moon shine from far off along their direction, with no falloff (range 0).
         posRange[i] = l.Type == LightType.Directional

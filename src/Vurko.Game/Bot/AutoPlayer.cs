@@ -55,13 +55,15 @@ public sealed class AutoPlayer
     public bool SawCredits { get; private set; }
 
     /// <summary>Scaled seconds of this frame; nothing the bot turns counts while the game is held.</summary>
-    public float Dt => Time.DeltaTime;
+    public float Dt { get; private set; }
 
     /// <summary>Real seconds of this frame, for waits the ads hold still.</summary>
-    public float RealDt => Time.UnscaledDeltaTime;
+    public float RealDt { get; private set; }
 
     public void Feed(InputDevices devices, UiSystem? ui, Scene active)
     {
+        Dt = Time.DeltaTime;
+        RealDt = Time.UnscaledDeltaTime;
         if (active != scene)
         {
             scene = active;

@@ -218,7 +218,7 @@ internal sealed class BotActions
     /// <summary>The door to open first: one that shuts the graph's way to the goal, or one the body has just stopped against.</summary>
     _Door.Door? DoorInTheWay(Vector3 goal, Vector3 at, ref int stallsSeen)
     {
-        if (bot.Pilot.Short && DoorToward(goal) is { } shut) return shut;
+        if (bot.Pilot.StopsShort && DoorToward(goal) is { } shut) return shut;
         if (bot.Pilot.Stalls <= stallsSeen) return null;
         stallsSeen = bot.Pilot.Stalls;
         return DoorNear(at);

@@ -66,7 +66,7 @@ internal sealed class BotChain
 
     IEnumerable<bool> Pick(ChainStep step)
     {
-        var thing = Scene.Find(step.Object) ?? ItemById(step.Gives.Count > 0 ? step.Gives[0] : step.Id);
+        var thing = Scene.Find(step.ObjectName) ?? ItemById(step.Gives.Count > 0 ? step.Gives[0] : step.Id);
         if (thing == null)
         {
             GameTrace.Bot.Emit(step.Id, "not found");
@@ -81,7 +81,7 @@ internal sealed class BotChain
 
     IEnumerable<bool> Read(ChainStep step)
     {
-        var note = Scene.Find(step.Object)?.GetComponent<Safe_Desk.PaperPassword>();
+        var note = Scene.Find(step.ObjectName)?.GetComponent<Safe_Desk.PaperPassword>();
         if (note == null)
         {
             GameTrace.Bot.Emit(step.Id, "not found");
@@ -102,7 +102,7 @@ internal sealed class BotChain
 
     IEnumerable<bool> Type(ChainStep step)
     {
-        var pad = Scene.Find(step.Object);
+        var pad = Scene.Find(step.ObjectName);
         string code = step.Knows.Count > 0 && codes.TryGetValue(step.Knows[0], out var known) ? known : "";
         if (pad == null || code.Length == 0)
         {
@@ -134,7 +134,7 @@ internal sealed class BotChain
 
     IEnumerable<bool> UseStep(ChainStep step)
     {
-        var thing = Scene.Find(step.Object);
+        var thing = Scene.Find(step.ObjectName);
         if (thing == null)
         {
             GameTrace.Bot.Emit(step.Id, "not found");

@@ -34,7 +34,7 @@ public sealed class BotPilot
     public Vector3 StalledAt { get; private set; }
 
     /// <summary>The last plan stops short of its goal: something closed stands in the way.</summary>
-    public bool Short { get; private set; }
+    public bool StopsShort { get; private set; }
 
     /// <summary>Where a path from the body toward a point ends, planned now.</summary>
     public Vector3? Reachable(Scene scene, Vector3 from, Vector3 to)
@@ -141,11 +141,11 @@ public sealed class BotPilot
         if (world == null || !world.CalculatePath(at, goal, path))
         {
             path.Clear();
-            Short = true;
+            StopsShort = true;
             return;
         }
         var end = path.Corners.Count > 0 ? path.Corners[^1] : at;
-        Short = Flat(end - goal).Length() > 1f || MathF.Abs(end.Y - goal.Y) > 1.2f;
+        StopsShort = Flat(end - goal).Length() > 1f || MathF.Abs(end.Y - goal.Y) > 1.2f;
         // The first corner is where the body already stands.
         if (path.Corners.Count > 1) corner = 1;
     }

@@ -76,7 +76,7 @@ public class ADS : Component, IAdsInitializationListener, IAdsLoadListener, IAds
     public void OnInitializationComplete() => ShowInterstitial();
 
     // Nothing the network gets wrong is the player's business: no message, no retry.
-    public void OnInitializationFailed(AdsInitializationError error, string message) => Failed("", error.ToString());
+    public void OnInitializationFailed(AdsInitializationError reason, string message) => Failed("", reason.ToString());
 
     public void OnAdLoaded(string placementId)
     {
@@ -84,7 +84,7 @@ public class ADS : Component, IAdsInitializationListener, IAdsLoadListener, IAds
         if (placementId == Rewarded_ID) LoadingRevive(true);
     }
 
-    public void OnAdFailedToLoad(string placementId, AdsLoadError error, string message) => Failed(placementId, error.ToString());
+    public void OnAdFailedToLoad(string placementId, AdsLoadError reason, string message) => Failed(placementId, reason.ToString());
 
     public void OnShowComplete(string placementId, AdsShowCompletionState state)
     {
@@ -93,7 +93,7 @@ public class ADS : Component, IAdsInitializationListener, IAdsLoadListener, IAds
         if (placementId == Rewarded_ID) GameManager.Instance!.Revive();
     }
 
-    public void OnShowFailure(string placementId, AdsShowError error, string message) => Failed(placementId, error.ToString());
+    public void OnShowFailure(string placementId, AdsShowError reason, string message) => Failed(placementId, reason.ToString());
 
     public void OnShowStart(string placementId) { }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Vurko.Platform.Diagnostics;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.Storage;
@@ -11,6 +12,7 @@ public class LevelSettings : Component
     public const int Hardest = 3;
 
     /// <summary>Stores a level from 0 to 3; anything else is ignored and the stored level stays.</summary>
+    [SuppressMessage("Performance", "CA1822", Justification = "The menu's level buttons bind to it, and bindings call methods of a component.")]
     public void SetLevel(int level)
     {
         if (level >= 0 && level <= Hardest) Settings.SetInt(SettingKey, level);
@@ -20,6 +22,7 @@ public class LevelSettings : Component
     /// The stored level; 0 on a first run. A level that is not one of the four (written by hand, or
     /// by an older build) plays as easy, with one warning.
     /// </summary>
+    [SuppressMessage("Performance", "CA1822", Justification = "Derived components ask their own level settings.")]
     protected int GetLevel()
     {
         if (!Settings.HasKey(SettingKey)) return 0;

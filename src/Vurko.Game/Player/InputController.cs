@@ -10,7 +10,7 @@ namespace Player;
 /// The one place game code reads input from: the move and look axes, run, interact. It also shows
 /// and hides the on-screen controls together with the player's movement.
 /// </summary>
-public class InputController : Component
+public class InputController : Component, IDisposable
 {
     public InputActionAsset? inputAsset;
     public RectTransform rectTransformAnalogic = null!;
@@ -43,6 +43,16 @@ public class InputController : Component
     }
 
     protected override void OnEnable() => inputSystem.Enable();
+
+    /// <summary>
+    /// Switches the controller's own actions off for good. A removed controller keeps them, since the
+    /// object's PlayerInput may still be reading them.
+    /// </summary>
+    public void Dispose()
+    {
+        inputSystem?.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     int bindingsVersion = -1;
 

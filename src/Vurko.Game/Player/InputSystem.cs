@@ -97,7 +97,11 @@ public class InputSystem : IEnumerable<InputAction>, IDisposable
     public PlayerActions Player => new(this);
 
     /// <summary>Destroys the parsed set; its actions stop for good.</summary>
-    public void Dispose() => asset.Dispose();
+    public void Dispose()
+    {
+        asset.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     public bool Contains(InputAction action) => asset.Contains(action);
 

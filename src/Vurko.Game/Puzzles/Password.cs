@@ -1,3 +1,4 @@
+using System.Globalization;
 using _Idioma;
 using Player;
 using Vurko.Game;
@@ -71,7 +72,7 @@ public class Password : Component, Interaction.IObjectInteractive
         // Four digits in all; a fifth press makes no sound.
         if (CountNumber > 3) return;
         CountNumber++;
-        currentPassword += num.ToString();
+        currentPassword += num.ToString(CultureInfo.InvariantCulture);
         textProDisplayPassword.Text = currentPassword;
         audioSource.PlayOneShot(clipNumber);
         GameTrace.Keypad.Emit(Name, "digit");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using _Idioma;
 using Player;
 using Vurko.Game;
@@ -67,7 +68,7 @@ public class SafeScript : Component, Interaction.IObjectInteractive
         // Five digits in all: the fifth only ever clears a wrong code.
         if (CountNumber > 4) return;
         CountNumber++;
-        currentPassword += num.ToString();
+        currentPassword += num.ToString(CultureInfo.InvariantCulture);
         textProDisplayPassword.Text = currentPassword;
         audioSource.PlayOneShot(clipNumber);
         GameTrace.Keypad.Emit(Name, "digit");

@@ -78,7 +78,7 @@ public class EscapeRopeWindow : Component, IObjectInteractive
         if (DollVurko.GetComponent<DollIA>() is { IsFollowingPlayer: true }) MusicController.Instance?.PlayAmbientSound();
     }
 
-    IEnumerator<Wait> ChangeSceneEnumerator()
+    static IEnumerator<Wait> ChangeSceneEnumerator()
     {
         FadeScreenController.Instance?.FadeIn();
         yield return Wait.Seconds(5f);

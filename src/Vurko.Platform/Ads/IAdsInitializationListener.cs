@@ -5,5 +5,5 @@ public interface IAdsInitializationListener
 {
     void OnInitializationComplete();
 
-    void OnInitializationFailed(AdsInitializationError error, string message);
+    void OnInitializationFailed(AdsInitializationError reason, string message);
 }

@@ -5,5 +5,5 @@ public interface IAdsLoadListener
 {
     void OnAdLoaded(string placementId);
 
-    void OnAdFailedToLoad(string placementId, AdsLoadError error, string message);
+    void OnAdFailedToLoad(string placementId, AdsLoadError reason, string message);
 }

@@ -58,25 +58,25 @@ public sealed class Animator : Component
 
     public void SetInteger(string name, int value)
     {
-        int i = Index(name, AnimatorParameterType.Int);
+        int i = Index(name, AnimatorParameterType.Whole);
         if (i >= 0) values[i] = value;
     }
 
     public int GetInteger(string name)
     {
-        int i = Index(name, AnimatorParameterType.Int);
+        int i = Index(name, AnimatorParameterType.Whole);
         return i >= 0 ? (int)values[i] : 0;
     }
 
     public void SetFloat(string name, float value)
     {
-        int i = Index(name, AnimatorParameterType.Float);
+        int i = Index(name, AnimatorParameterType.Real);
         if (i >= 0) values[i] = value;
     }
 
     public float GetFloat(string name)
     {
-        int i = Index(name, AnimatorParameterType.Float);
+        int i = Index(name, AnimatorParameterType.Real);
         return i >= 0 ? values[i] : 0f;
     }
 
@@ -106,7 +106,7 @@ public sealed class Animator : Component
     {
         if (!TryFindState(stateName, layer, out int l, out var state)) return;
         var playback = layers[l];
-        float seconds = normalizedDuration * playback.CycleOf(playback.Current, this);
+        float seconds = normalizedDuration * AnimatorLayerPlayback.CycleOf(playback.Current, this);
         playback.CrossFade(state, seconds, normalizedTimeOffset);
     }
 

@@ -42,13 +42,13 @@ public sealed class AnimatorController
 
     public AnimatorController AddInt(string name, int defaultValue = 0)
     {
-        AddParameter(name, AnimatorParameterType.Int).DefaultInt = defaultValue;
+        AddParameter(name, AnimatorParameterType.Whole).DefaultInt = defaultValue;
         return this;
     }
 
     public AnimatorController AddFloat(string name, float defaultValue = 0f)
     {
-        AddParameter(name, AnimatorParameterType.Float).DefaultFloat = defaultValue;
+        AddParameter(name, AnimatorParameterType.Real).DefaultFloat = defaultValue;
         return this;
     }
 

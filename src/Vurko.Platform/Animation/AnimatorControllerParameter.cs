@@ -22,8 +22,8 @@ public sealed class AnimatorControllerParameter
     /// <summary>The default as the animator stores it: bools and triggers as 0 or 1.</summary>
     internal float DefaultValue => Type switch
     {
-        AnimatorParameterType.Float => DefaultFloat,
-        AnimatorParameterType.Int => DefaultInt,
+        AnimatorParameterType.Real => DefaultFloat,
+        AnimatorParameterType.Whole => DefaultInt,
         _ => DefaultBool ? 1f : 0f,
     };
 

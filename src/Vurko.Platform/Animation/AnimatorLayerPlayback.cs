@@ -58,7 +58,7 @@ internal sealed class AnimatorLayerPlayback
         Begin(destination, seconds, offset);
     }
 
-    public float CycleOf(AnimatorState? state, Animator animator)
+    public static float CycleOf(AnimatorState? state, Animator animator)
     {
         float len = state?.Motion?.CycleLength(animator) ?? 1f;
         return len > 1e-6f ? len : 1f;

@@ -2,8 +2,8 @@ namespace Vurko.Platform.Animation;
 
 public enum AnimatorParameterType
 {
-    Float,
-    Int,
+    Real,
+    Whole,
     Bool,
 
     /// <summary>A bool that the transition it fires switches off again.</summary>

@@ -7,7 +7,7 @@ namespace Vurko.Platform.Audio;
 /// output: a device in the window, the silent output headless. Main thread only; the outputs take
 /// care of any hand-off to a device thread.
 /// </summary>
-public sealed class AudioMixer
+public sealed class AudioMixer : IDisposable
 {
     public const int SampleRate = 44100;
     public const int DefaultRealVoices = 32;
@@ -18,6 +18,7 @@ public sealed class AudioMixer
     readonly float[] block = new float[BlockFrames * 2];
     readonly VoiceRanking ranking = new();
     IAudioOutput output = new SilentAudioOutput();
+    bool ownsOutput = true;
     int maxRealVoices = DefaultRealVoices;
     float masterVolume = 1f;
 
@@ -26,8 +27,19 @@ public sealed class AudioMixer
 
     public IAudioOutput Output => output;
 
+    /// <summary>Disposes the silent output the mixer made itself; an output handed in stays its caller's.</summary>
+    public void Dispose()
+    {
+        if (ownsOutput) output.Dispose();
+    }
+
     /// <summary>Sends the mix to this output from the next frame on; null goes back to silence. The caller keeps ownership.</summary>
-    public void UseOutput(IAudioOutput? next) => output = next ?? new SilentAudioOutput();
+    public void UseOutput(IAudioOutput? next)
+    {
+        if (ownsOutput) output.Dispose();
+        ownsOutput = next == null;
+        output = next ?? new SilentAudioOutput();
+    }
 
     /// <summary>A second listener to the mix beside the output (the sound recording); the caller keeps ownership.</summary>
     public IAudioOutput? Tap { get; set; }

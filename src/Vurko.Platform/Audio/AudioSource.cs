@@ -269,7 +269,7 @@ public sealed class AudioSource : Component, IAudioCue
         return false;
     }
 
-    string Describe() => gameObject == null ? "An audio source" : $"The audio source on '{gameObject.Name}'";
+    string Describe() => attachedTo == null ? "An audio source" : $"The audio source on '{attachedTo.Name}'";
 
     static float Finite(float v) => float.IsFinite(v) ? v : 0f;
 }

@@ -45,7 +45,7 @@ public sealed class LogFile : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            if (File.Exists(path)) File.Move(path, System.IO.Path.Combine(folder, PreviousFileName), overwrite: true);
+            KeepPrevious(path, System.IO.Path.Combine(folder, PreviousFileName));
             var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
             var writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
             var log = new LogFile(path, writer);
@@ -56,6 +56,18 @@ public sealed class LogFile : IDisposable
         {
             console.WriteLine($"[vurko] warning: no log file this time ({path}: {e.Message.ReplaceLineEndings(" ")})");
             return null;
+        }
+    }
+
+    // Two copies started together both try this; the one that finds the log already moved goes on.
+    static void KeepPrevious(string path, string previous)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Move(path, previous, overwrite: true);
+        }
+        catch (FileNotFoundException)
+        {
         }
     }
 

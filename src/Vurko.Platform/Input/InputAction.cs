@@ -149,7 +149,7 @@ public sealed class InputAction
             var b = bindings[i];
             if (b.IsComposite)
             {
-                Vector2CompositeBinding.TryParse(b.Path, out var mode);
+                _ = Vector2CompositeBinding.TryParse(b.Path, out var mode);
                 for (int p = 0; p < 4; p++) parts[p] = new List<InputControl>();
                 bool any = false;
                 for (; i + 1 < bindings.Count && bindings[i + 1].IsPartOfComposite; i++)

@@ -3,6 +3,18 @@ namespace Vurko.Platform.Input;
 /// <summary>The keyboard: one button per key, named as in control paths ("w", "leftShift", "e").</summary>
 public sealed class Keyboard : InputDevice
 {
+    // Keys with names of their own, after the letters, the digits, F1 to F12 and the numpad digits.
+    static readonly string[] NamedKeys =
+    [
+        "space", "enter", "tab", "escape", "backspace", "backquote", "quote", "semicolon", "comma",
+        "period", "slash", "backslash", "leftBracket", "rightBracket", "minus", "equals",
+        "leftShift", "rightShift", "leftAlt", "rightAlt", "leftCtrl", "rightCtrl", "leftMeta", "rightMeta",
+        "contextMenu", "capsLock", "numLock", "scrollLock", "printScreen", "pause",
+        "leftArrow", "rightArrow", "upArrow", "downArrow",
+        "pageUp", "pageDown", "home", "end", "insert", "delete",
+        "numpadEnter", "numpadDivide", "numpadMultiply", "numpadPlus", "numpadMinus", "numpadPeriod", "numpadEquals",
+    ];
+
     static readonly string[] KeyNames = BuildKeyNames();
 
     readonly ButtonControl[] keys;
@@ -31,16 +43,7 @@ public sealed class Keyboard : InputDevice
         for (char c = '0'; c <= '9'; c++) names.Add(c.ToString());
         for (int f = 1; f <= 12; f++) names.Add("f" + f);
         for (int n = 0; n <= 9; n++) names.Add("numpad" + n);
-        names.AddRange(new[]
-        {
-            "space", "enter", "tab", "escape", "backspace", "backquote", "quote", "semicolon", "comma",
-            "period", "slash", "backslash", "leftBracket", "rightBracket", "minus", "equals",
-            "leftShift", "rightShift", "leftAlt", "rightAlt", "leftCtrl", "rightCtrl", "leftMeta", "rightMeta",
-            "contextMenu", "capsLock", "numLock", "scrollLock", "printScreen", "pause",
-            "leftArrow", "rightArrow", "upArrow", "downArrow",
-            "pageUp", "pageDown", "home", "end", "insert", "delete",
-            "numpadEnter", "numpadDivide", "numpadMultiply", "numpadPlus", "numpadMinus", "numpadPeriod", "numpadEquals",
-        });
+        names.AddRange(NamedKeys);
         return names.ToArray();
     }
 }

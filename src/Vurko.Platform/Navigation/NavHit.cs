@@ -16,7 +16,7 @@ public readonly struct NavHit
     public Vector3 Position { get; }
 
     /// <summary>Surfaces are flat cells, so the normal is always up.</summary>
-    public Vector3 Normal => Vector3.UnitY;
+    public static Vector3 Normal => Vector3.UnitY;
 
     /// <summary>From the queried point to <see cref="Position"/>.</summary>
     public float Distance { get; }

@@ -58,7 +58,7 @@ public sealed class NavMeshAgent : Component
     }
 
     /// <summary>Paths are found at once, so one is never pending.</summary>
-    public bool PathPending => false;
+    public static bool PathPending => false;
 
     public bool HasPath => path.Corners.Count > 0;
 

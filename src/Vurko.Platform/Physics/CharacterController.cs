@@ -57,7 +57,7 @@ public sealed class CharacterController : Collider
     public Vector3 Velocity { get; private set; }
 
     /// <summary>What the last move met.</summary>
-    public CollisionFlags CollisionFlags { get; private set; }
+    public CollisionSides CollisionSides { get; private set; }
 
     internal override float ContactSkin => skinWidth;
 
@@ -65,10 +65,10 @@ public sealed class CharacterController : Collider
     /// Moves the capsule by the displacement, colliding and sliding. Does nothing while this
     /// component is disabled or its object is switched off.
     /// </summary>
-    public CollisionFlags Move(Vector3 displacement)
+    public CollisionSides Move(Vector3 displacement)
     {
         var world = World;
-        if (world == null || !Enabled || !float.IsFinite(displacement.X + displacement.Y + displacement.Z)) return CollisionFlags.None;
+        if (world == null || !Enabled || !float.IsFinite(displacement.X + displacement.Y + displacement.Z)) return CollisionSides.None;
         world.SyncTransforms();
         motion ??= new CharacterMotion(this);
         var start = Proxy.Shape.Position;
@@ -81,8 +81,8 @@ public sealed class CharacterController : Collider
         }
         float dt = world.Scene.Engine.Clock.DeltaTime;
         Velocity = dt > 0f ? delta / dt : Vector3.Zero;
-        CollisionFlags = flags;
-        IsGrounded = (flags & CollisionFlags.Below) != 0;
+        CollisionSides = flags;
+        IsGrounded = (flags & CollisionSides.Below) != 0;
         motion.ReportTouches(displacement);
         return flags;
     }

@@ -68,7 +68,7 @@ internal sealed class CharacterMotion
     float halfLength;
     float travelled;
     float walkableY;
-    CollisionFlags flags;
+    CollisionSides flags;
     bool landedSteep;
     int touchStart;
     int touchEnd;
@@ -76,7 +76,7 @@ internal sealed class CharacterMotion
     public CharacterMotion(CharacterController owner) => this.owner = owner;
 
     /// <summary>Works out where the capsule centre ends; touches wait for <see cref="ReportTouches"/>.</summary>
-    public CollisionFlags Resolve(PhysicsWorld world, Vector3 start, Vector3 motion, bool wasGrounded, out Vector3 end)
+    public CollisionSides Resolve(PhysicsWorld world, Vector3 start, Vector3 motion, bool wasGrounded, out Vector3 end)
     {
         var shape = owner.Proxy.Shape;
         radius = shape.Radius + owner.SkinWidth;
@@ -154,7 +154,7 @@ internal sealed class CharacterMotion
         {
             var touch = touches[t];
             var hit = new ControllerColliderHit(owner, touch.Collider, touch.Point, touch.Normal, direction, touch.MoveLength);
-            var list = go.components;
+            var list = go.componentList;
             for (int i = 0; i < list.Count; i++)
             {
                 if (list[i] is IControllerColliderHit h && Component.Alive(list[i])) h.OnControllerColliderHit(hit);
@@ -207,7 +207,7 @@ internal sealed class CharacterMotion
     void Attempt(Vector3 from, Vector3 motion, float step)
     {
         p = from;
-        flags = CollisionFlags.None;
+        flags = CollisionSides.None;
         landedSteep = false;
         travelled = 0f;
 
@@ -230,7 +230,7 @@ internal sealed class CharacterMotion
             // Only a ceiling that cut the asked-for rise counts; one that only cut the step does not.
             if (moved < rise)
             {
-                flags |= CollisionFlags.Above;
+                flags |= CollisionSides.Above;
                 AddTouch(hit);
             }
         }
@@ -262,9 +262,9 @@ internal sealed class CharacterMotion
             var n = hit.Normal;
             // Ground we could stand on, low enough to walk onto: slide up it. Anything else is a wall.
             bool walkable = !lifted && n.Y >= walkableY && hit.Point.Y <= feet + owner.StepOffset;
-            if (walkable) flags |= CollisionFlags.Below;
-            else if (hit.Point.Y > p.Y + halfLength) flags |= CollisionFlags.Above;
-            else flags |= CollisionFlags.Sides;
+            if (walkable) flags |= CollisionSides.Below;
+            else if (hit.Point.Y > p.Y + halfLength) flags |= CollisionSides.Above;
+            else flags |= CollisionSides.Sides;
             if (!walkable)
             {
                 var flat = new Vector3(n.X, 0f, n.Z);
@@ -310,7 +310,7 @@ internal sealed class CharacterMotion
             distance -= travel;
             AddTouch(hit);
             var n = hit.Normal;
-            flags |= n.Y > 0.01f ? CollisionFlags.Below : CollisionFlags.Sides;
+            flags |= n.Y > 0.01f ? CollisionSides.Below : CollisionSides.Sides;
             if (afterStep && hit.Point.Y > feet + owner.StepOffset + 1e-3f)
             {
                 // The rounded foot rests on the lip of a step taller than the offset: not a step.

@@ -50,7 +50,7 @@ public abstract class Collider : Component
     }
 
     /// <summary>The world-space box around the collider, where its transform is now.</summary>
-    public Bounds Bounds => gameObject == null ? default : PlaceShape().ToBounds();
+    public Bounds Bounds => attachedTo == null ? default : PlaceShape().ToBounds();
 
     /// <summary>True while the scene's physics world sees this collider.</summary>
     public bool IsInWorld => World != null;

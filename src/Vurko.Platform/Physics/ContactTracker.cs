@@ -191,7 +191,7 @@ internal sealed class ContactTracker
     {
         var go = side.GameObject;
         if (!Receives(go)) return;
-        var list = go.components;
+        var list = go.componentList;
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
@@ -209,7 +209,7 @@ internal sealed class ContactTracker
     {
         var go = side.GameObject;
         if (!Receives(go)) return;
-        var list = go.components;
+        var list = go.componentList;
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];

@@ -11,6 +11,12 @@ namespace Vurko.Platform.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
+    // Cut-scenes push the view in by animating the lens.
+    static Camera() => Vurko.Platform.Animation.AnimatableProperties.Register(
+        Vurko.Platform.Animation.AnimatedProperty.CameraFieldOfView,
+        go => go.GetComponent<Camera>() is { } c ? v => c.FieldOfView = v : null,
+        go => go.GetComponent<Camera>() is { } c ? () => c.FieldOfView : null);
+
     public const string MainCameraTag = "MainCamera";
 
     internal long enabledSerial;

@@ -77,7 +77,7 @@ public sealed class MeshRenderer : Component
     {
         get
         {
-            if (filter == null || filter.IsDestroyed) filter = gameObject?.GetComponent<MeshFilter>();
+            if (filter == null || filter.IsDestroyed) filter = attachedTo?.GetComponent<MeshFilter>();
             return filter;
         }
     }

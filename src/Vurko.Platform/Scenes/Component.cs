@@ -9,7 +9,7 @@ namespace Vurko.Platform.Scenes;
 /// </summary>
 public abstract class Component
 {
-    internal GameObject? gameObject;
+    internal GameObject? attachedTo;
     internal bool awoken;
     internal bool enableDelivered;
     internal bool started;
@@ -25,7 +25,7 @@ public abstract class Component
         hasUpdate = info.HasUpdate;
     }
 
-    public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not on an object yet.");
+    public GameObject GameObject => attachedTo ?? throw new InvalidOperationException($"{GetType().Name} is not on an object yet.");
 
     public Transform Transform => GameObject.Transform;
 
@@ -45,14 +45,14 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
-            gameObject?.Scene.OnEnabledChanged(this);
+            attachedTo?.Scene.OnEnabledChanged(this);
         }
     }
 
     /// <summary>A component counts as alive until it has been removed; use it for the singletons' "live instance" rule.</summary>
     public static bool Alive(Component? c) => c != null && !c.IsDestroyed && !c.PendingDestroy;
 
-    internal void Attach(GameObject owner) => gameObject = owner;
+    internal void Attach(GameObject owner) => attachedTo = owner;
 
     // The engine's calls, in the order a component meets them.
     protected internal virtual void Awake() { }
@@ -65,32 +65,32 @@ public abstract class Component
     // Timed sequences.
     public Coroutine StartCoroutine(IEnumerator<Wait> routine) => GameObject.Scene.Sequences.Start(this, routine);
 
-    public void StopCoroutine(Coroutine? routine) => routine?.Stop();
+    public static void StopCoroutine(Coroutine? routine) => routine?.Stop();
 
-    public void StopAllCoroutines() => gameObject?.Scene.Sequences.StopAll(this);
+    public void StopAllCoroutines() => attachedTo?.Scene.Sequences.StopAll(this);
 
     // Scheduled calls of this component's own operation by name, in scaled time.
     public void Invoke(string methodName, float delaySeconds) =>
         GameObject.Scene.Sequences.Schedule(this, ComponentTypeInfo.Of(GetType()).Method(methodName), delaySeconds);
 
-    public void CancelInvoke() => gameObject?.Scene.Sequences.CancelScheduled(this, null);
+    public void CancelInvoke() => attachedTo?.Scene.Sequences.CancelScheduled(this, null);
 
-    public void CancelInvoke(string methodName) => gameObject?.Scene.Sequences.CancelScheduled(this, methodName);
+    public void CancelInvoke(string methodName) => attachedTo?.Scene.Sequences.CancelScheduled(this, methodName);
 
-    public bool IsInvoking(string methodName) => gameObject?.Scene.Sequences.IsScheduled(this, methodName) ?? false;
+    public bool IsInvoking(string methodName) => attachedTo?.Scene.Sequences.IsScheduled(this, methodName) ?? false;
 
     // Removal.
     public static void Destroy(GameObject? target) => target?.Scene.Destroy(target, 0f);
 
     public static void Destroy(GameObject? target, float delaySeconds) => target?.Scene.Destroy(target, delaySeconds);
 
-    public static void Destroy(Component? target) => target?.gameObject?.Scene.Destroy(target, 0f);
+    public static void Destroy(Component? target) => target?.attachedTo?.Scene.Destroy(target, 0f);
 
-    public static void Destroy(Component? target, float delaySeconds) => target?.gameObject?.Scene.Destroy(target, delaySeconds);
+    public static void Destroy(Component? target, float delaySeconds) => target?.attachedTo?.Scene.Destroy(target, delaySeconds);
 
     public static void DestroyImmediate(GameObject? target) => target?.Scene.DestroyNow(target);
 
-    public static void DestroyImmediate(Component? target) => target?.gameObject?.Scene.DestroyNow(target);
+    public static void DestroyImmediate(Component? target) => target?.attachedTo?.Scene.DestroyNow(target);
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
@@ -102,7 +102,7 @@ public abstract class Component
 
     public bool CompareTag(string tag) => GameObject.CompareTag(tag);
 
-    public override string ToString() => gameObject == null ? GetType().Name : $"{gameObject.Name} ({GetType().Name})";
+    public override string ToString() => attachedTo == null ? GetType().Name : $"{attachedTo.Name} ({GetType().Name})";
 }
 
 /// <summary>What the engine needs to know about a component type, looked up once per type.</summary>

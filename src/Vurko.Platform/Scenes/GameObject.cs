@@ -5,7 +5,7 @@ namespace Vurko.Platform.Scenes;
 /// </summary>
 public sealed class GameObject
 {
-    internal readonly List<Component> components = new();
+    internal readonly List<Component> componentList = new();
     int layer;
     bool activeSelf = true;
 
@@ -77,17 +77,17 @@ public sealed class GameObject
     /// <summary>Adds a component built by the caller, so scene builders can set its fields first.</summary>
     public T AddComponent<T>(T component) where T : Component
     {
-        if (component.gameObject != null) throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.gameObject.Name}'.");
+        if (component.attachedTo != null) throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.attachedTo.Name}'.");
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' has been destroyed.");
         component.Attach(this);
-        components.Add(component);
+        componentList.Add(component);
         Scene.OnComponentAdded(component);
         return component;
     }
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in components)
+        foreach (var c in componentList)
         {
             if (c is T t && !c.IsDestroyed) return t;
         }
@@ -110,13 +110,13 @@ public sealed class GameObject
 
     public void GetComponents<T>(List<T> into) where T : class
     {
-        foreach (var c in components)
+        foreach (var c in componentList)
         {
             if (c is T t && !c.IsDestroyed) into.Add(t);
         }
     }
 
-    public IReadOnlyList<Component> Components => components;
+    public IReadOnlyList<Component> Components => componentList;
 
     /// <summary>The first matching component on this object or below it, depth first.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class

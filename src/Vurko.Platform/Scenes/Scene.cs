@@ -199,7 +199,7 @@ public sealed class Scene
     static void CollectActive(GameObject go, List<Component> into)
     {
         if (go.IsDestroyed) return;
-        foreach (var c in go.components) into.Add(c);
+        foreach (var c in go.componentList) into.Add(c);
         foreach (var child in go.Transform.Children)
         {
             if (child.GameObject.ActiveSelf) CollectActive(child.GameObject, into);
@@ -377,7 +377,7 @@ public sealed class Scene
     static void MarkPending(GameObject go)
     {
         go.PendingDestroy = true;
-        foreach (var c in go.components) c.PendingDestroy = true;
+        foreach (var c in go.componentList) c.PendingDestroy = true;
         foreach (var child in go.Transform.Children) MarkPending(child.GameObject);
     }
 
@@ -437,7 +437,7 @@ public sealed class Scene
         Sequences.CancelScheduled(c, null);
         if (c.awoken) c.OnDestroy();
         c.IsDestroyed = true;
-        c.GameObject.components.Remove(c);
+        c.GameObject.componentList.Remove(c);
         componentsDirty = true;
     }
 
@@ -453,14 +453,14 @@ public sealed class Scene
     void DestroyTree(GameObject go)
     {
         foreach (var child in go.Transform.Children.ToArray()) DestroyTree(child.GameObject);
-        foreach (var c in go.components.ToArray())
+        foreach (var c in go.componentList.ToArray())
         {
             Sequences.StopAll(c);
             Sequences.CancelScheduled(c, null);
             if (c.awoken && !c.IsDestroyed) c.OnDestroy();
             c.IsDestroyed = true;
         }
-        go.components.Clear();
+        go.componentList.Clear();
         go.IsDestroyed = true;
         componentsDirty = true;
     }

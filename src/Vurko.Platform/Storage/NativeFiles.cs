@@ -64,8 +64,8 @@ public static partial class NativeFiles
         {
             int fd = Open(folder, 0);
             if (fd < 0) return;
-            Fsync(fd);
-            Close(fd);
+            _ = Fsync(fd);
+            _ = Close(fd);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }

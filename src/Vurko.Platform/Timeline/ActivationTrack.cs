@@ -16,7 +16,7 @@ public sealed class ActivationTrack : TimelineTrack
 
     public PostPlaybackState PostPlayback { get; set; } = PostPlaybackState.LeaveAsIs;
 
-    public override float End
+    public override float EndTime
     {
         get
         {

@@ -20,7 +20,7 @@ public sealed class AnimationTrack : TimelineTrack
     /// <summary>Clips in start order.</summary>
     public IReadOnlyList<AnimationTrackClip> Clips => clips;
 
-    public override float End
+    public override float EndTime
     {
         get
         {

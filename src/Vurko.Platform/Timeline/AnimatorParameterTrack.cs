@@ -14,15 +14,15 @@ public sealed class AnimatorParameterTrack : TimelineTrack
 
     public IReadOnlyList<AnimatorParameterKey> Keys => keys;
 
-    public override float End => keys.Count == 0 ? 0f : keys[^1].Time;
+    public override float EndTime => keys.Count == 0 ? 0f : keys[^1].Time;
 
     public AnimatorParameterTrack SetTrigger(float time, string parameter) => Add(new(time, parameter, AnimatorParameterType.Trigger));
 
     public AnimatorParameterTrack SetBool(float time, string parameter, bool value) => Add(new(time, parameter, AnimatorParameterType.Bool, value ? 1f : 0f));
 
-    public AnimatorParameterTrack SetInteger(float time, string parameter, int value) => Add(new(time, parameter, AnimatorParameterType.Int, value));
+    public AnimatorParameterTrack SetInteger(float time, string parameter, int value) => Add(new(time, parameter, AnimatorParameterType.Whole, value));
 
-    public AnimatorParameterTrack SetFloat(float time, string parameter, float value) => Add(new(time, parameter, AnimatorParameterType.Float, value));
+    public AnimatorParameterTrack SetFloat(float time, string parameter, float value) => Add(new(time, parameter, AnimatorParameterType.Real, value));
 
     AnimatorParameterTrack Add(AnimatorParameterKey key)
     {
@@ -43,7 +43,7 @@ public sealed class AnimatorParameterTrack : TimelineTrack
             {
                 case AnimatorParameterType.Trigger: a!.SetTrigger(k.Parameter); break;
                 case AnimatorParameterType.Bool: a!.SetBool(k.Parameter, k.Value != 0f); break;
-                case AnimatorParameterType.Int: a!.SetInteger(k.Parameter, (int)k.Value); break;
+                case AnimatorParameterType.Whole: a!.SetInteger(k.Parameter, (int)k.Value); break;
                 default: a!.SetFloat(k.Parameter, k.Value); break;
             }
         }

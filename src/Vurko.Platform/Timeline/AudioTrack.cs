@@ -7,7 +7,7 @@ public sealed class AudioTrack : TimelineTrack
 
     public IReadOnlyList<AudioCueKey> Cues => cues;
 
-    public override float End => cues.Count == 0 ? 0f : cues[^1].Time;
+    public override float EndTime => cues.Count == 0 ? 0f : cues[^1].Time;
 
     public AudioTrack Add(float time, IAudioCue cue) => Add(new AudioCueKey(time, cue, null));
 

@@ -49,7 +49,7 @@ public sealed class DollyCart : Component
 
     void Place()
     {
-        if (Path == null || gameObject == null || IsDestroyed) return;
+        if (Path == null || attachedTo == null || IsDestroyed) return;
         Transform.Position = Path.EvaluatePosition(position);
         if (!LookAlongPath) return;
         var along = Path.EvaluateTangent(position);

@@ -69,7 +69,7 @@ public sealed class PlayableDirector : Component
     {
         if (Asset == null)
         {
-            Log.WarnOnce($"timeline-empty:{(gameObject == null ? "?" : Name)}", $"Director on '{(gameObject == null ? "?" : Name)}' has no timeline to play.");
+            Log.WarnOnce($"timeline-empty:{(attachedTo == null ? "?" : Name)}", $"Director on '{(attachedTo == null ? "?" : Name)}' has no timeline to play.");
             return;
         }
         if (State == DirectorState.Playing) return;

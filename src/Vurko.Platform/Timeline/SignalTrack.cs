@@ -7,7 +7,7 @@ public sealed class SignalTrack : TimelineTrack
 
     public IReadOnlyList<SignalEmitter> Signals => signals;
 
-    public override float End => signals.Count == 0 ? 0f : signals[^1].Time;
+    public override float EndTime => signals.Count == 0 ? 0f : signals[^1].Time;
 
     public SignalEmitter Add(float time, params Action[] calls)
     {

@@ -18,7 +18,7 @@ public sealed class TimelineAsset
         {
             if (duration.HasValue) return duration.Value;
             float end = 0f;
-            foreach (var t in tracks) end = MathF.Max(end, t.End);
+            foreach (var t in tracks) end = MathF.Max(end, t.EndTime);
             return end;
         }
         set => duration = value;

@@ -9,7 +9,7 @@ public abstract class TimelineTrack
     public bool Muted { get; set; }
 
     /// <summary>The last time at which this track does anything, for the timeline's duration.</summary>
-    public abstract float End { get; }
+    public abstract float EndTime { get; }
 
     internal abstract void Evaluate(in TimelineFrame frame);
 

@@ -68,7 +68,7 @@ public sealed class SequenceRunner
     {
         foreach (var c in running)
         {
-            if (c.Owner.gameObject == obj) c.Finish();
+            if (c.Owner.attachedTo == obj) c.Finish();
         }
     }
 
@@ -116,27 +116,27 @@ public sealed class SequenceRunner
         for (int i = 0; i < count; i++)
         {
             var c = running[i];
-            if (c.IsDone || c.wait.kind != Wait.Kind.EndOfFrame || c.waitFrame > now) continue;
+            if (c.IsDone || c.wait.waitKind != Wait.Kind.EndOfFrame || c.waitFrame > now) continue;
             // A sequence that asks for the end of the frame while it is being resumed there waits for the next one.
             c.waitFrame = now;
             c.Step(now + 1);
-            if (!c.IsDone && c.wait.kind == Wait.Kind.EndOfFrame) c.waitFrame = now + 1;
+            if (!c.IsDone && c.wait.waitKind == Wait.Kind.EndOfFrame) c.waitFrame = now + 1;
         }
         running.RemoveAll(static c => c.IsDone);
     }
 
     bool IsOver(Coroutine c)
     {
-        switch (c.wait.kind)
+        switch (c.wait.waitKind)
         {
             case Wait.Kind.NextFrame:
                 return true;
             case Wait.Kind.Seconds:
                 c.elapsed += clock.DeltaTime;
-                return c.elapsed + Slack >= c.wait.seconds;
+                return c.elapsed + Slack >= c.wait.duration;
             case Wait.Kind.Realtime:
                 c.elapsed += clock.UnscaledDeltaTime;
-                return c.elapsed + Slack >= c.wait.seconds;
+                return c.elapsed + Slack >= c.wait.duration;
             case Wait.Kind.Until:
                 return c.wait.condition!();
             case Wait.Kind.Sequence:

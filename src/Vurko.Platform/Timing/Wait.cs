@@ -5,15 +5,15 @@ public readonly struct Wait
 {
     internal enum Kind : byte { NextFrame, EndOfFrame, Seconds, Realtime, Until, Sequence }
 
-    internal readonly Kind kind;
-    internal readonly float seconds;
+    internal readonly Kind waitKind;
+    internal readonly float duration;
     internal readonly Func<bool>? condition;
     internal readonly Coroutine? sequence;
 
     Wait(Kind kind, float seconds = 0f, Func<bool>? condition = null, Coroutine? sequence = null)
     {
-        this.kind = kind;
-        this.seconds = seconds;
+        waitKind = kind;
+        duration = seconds;
         this.condition = condition;
         this.sequence = sequence;
     }

@@ -5,7 +5,7 @@ public sealed class Button : Selectable, IPointerClickHandler
 {
     public UiEvent OnClick { get; } = new();
 
-    public void OnPointerClick(PointerEvent pointer)
+    public void OnPointerClick(PointerEvent eventData)
     {
         if (IsInteractable()) OnClick.Invoke();
     }

@@ -41,7 +41,7 @@ public sealed class Canvas : Component
         return MathF.Pow(2f, logWidth + (logHeight - logWidth) * match);
     }
 
-    protected internal override void Awake() => RectTransform.canvas = this;
+    protected internal override void Awake() => RectTransform.ownCanvas = this;
 
     protected internal override void OnEnable() => GameObject.Scene.GetSystem<UiSystem>().Add(this);
 
@@ -54,6 +54,6 @@ public sealed class Canvas : Component
 
     protected internal override void OnDestroy()
     {
-        if (rect != null && rect.canvas == this) rect.canvas = null;
+        if (rect != null && rect.ownCanvas == this) rect.ownCanvas = null;
     }
 }

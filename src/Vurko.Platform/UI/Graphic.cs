@@ -25,15 +25,18 @@ public abstract class Graphic : Component
     /// <summary>The state tint of the button or slider that owns it.</summary>
     public Color Tint { get; internal set; } = Color.White;
 
+    /// <summary>A cap on how opaque it is drawn (1 leaves it), over whatever animates its colour.</summary>
+    public float MaxAlpha { get; set; } = 1f;
+
     public RectTransform RectTransform => rect ??= RectTransform.Of(GameObject);
 
-    /// <summary>The colour to draw with: its own, times the control's tint, times the groups' alpha.</summary>
+    /// <summary>The colour to draw with: its own, times the control's tint, times the groups' alpha, under its cap.</summary>
     public Color DrawColor
     {
         get
         {
             var c = Color * Tint;
-            return c.WithAlpha(c.A * RectTransform.GroupAlpha);
+            return c.WithAlpha(Math.Min(c.A, MaxAlpha) * RectTransform.GroupAlpha);
         }
     }
 
@@ -41,10 +44,10 @@ public abstract class Graphic : Component
     public bool IsVisible =>
         IsActiveAndEnabled && RectTransform.IsShown && DrawColor.A > 0f && (TouchOverlay.Visible || !RectTransform.InTouchOverlay);
 
-    protected internal override void Awake() => RectTransform.graphic ??= this;
+    protected internal override void Awake() => RectTransform.ownGraphic ??= this;
 
     protected internal override void OnDestroy()
     {
-        if (rect != null && rect.graphic == this) rect.graphic = null;
+        if (rect != null && rect.ownGraphic == this) rect.ownGraphic = null;
     }
 }

@@ -3,5 +3,5 @@ namespace Vurko.Platform.UI;
 /// <summary>The pointer that came down here moved while still pressed.</summary>
 public interface IDragHandler
 {
-    void OnDrag(PointerEvent pointer);
+    void OnDrag(PointerEvent eventData);
 }

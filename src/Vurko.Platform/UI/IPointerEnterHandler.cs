@@ -3,5 +3,5 @@ namespace Vurko.Platform.UI;
 /// <summary>The pointer moved over this object.</summary>
 public interface IPointerEnterHandler
 {
-    void OnPointerEnter(PointerEvent pointer);
+    void OnPointerEnter(PointerEvent eventData);
 }

@@ -3,5 +3,5 @@ namespace Vurko.Platform.UI;
 /// <summary>The pointer left this object.</summary>
 public interface IPointerExitHandler
 {
-    void OnPointerExit(PointerEvent pointer);
+    void OnPointerExit(PointerEvent eventData);
 }

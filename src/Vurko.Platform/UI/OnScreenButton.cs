@@ -10,17 +10,17 @@ public sealed class OnScreenButton : OnScreenControl, IPointerDownHandler, IPoin
 
     public bool IsPressed { get; private set; }
 
-    public void OnPointerDown(PointerEvent pointer)
+    public void OnPointerDown(PointerEvent eventData)
     {
         if (IsPressed || !IsActiveAndEnabled) return;
         IsPressed = true;
-        pointerId = pointer.PointerId;
+        pointerId = eventData.PointerId;
         FeedButton(true);
     }
 
-    public void OnPointerUp(PointerEvent pointer)
+    public void OnPointerUp(PointerEvent eventData)
     {
-        if (IsPressed && pointer.PointerId == pointerId) Release();
+        if (IsPressed && eventData.PointerId == pointerId) Release();
     }
 
     protected internal override void OnDisable()

@@ -18,11 +18,11 @@ public abstract class OnScreenControl : Component
 
     public RectTransform RectTransform => rect ??= RectTransform.Of(GameObject);
 
-    protected internal override void Awake() => RectTransform.widget ??= this;
+    protected internal override void Awake() => RectTransform.ownWidget ??= this;
 
     protected internal override void OnDestroy()
     {
-        if (rect != null && rect.widget == this) rect.widget = null;
+        if (rect != null && rect.ownWidget == this) rect.ownWidget = null;
     }
 
     protected void FeedStick(Vector2 value)

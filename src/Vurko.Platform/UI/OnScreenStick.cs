@@ -24,19 +24,19 @@ public sealed class OnScreenStick : OnScreenControl, IPointerDownHandler, IDragH
 
     protected internal override void Start() => Rest();
 
-    public void OnPointerDown(PointerEvent pointer)
+    public void OnPointerDown(PointerEvent eventData)
     {
         if (IsHeld || !IsActiveAndEnabled) return;
         Rest();
         IsHeld = true;
-        pointerId = pointer.PointerId;
-        pressPosition = pointer.Position;
+        pointerId = eventData.PointerId;
+        pressPosition = eventData.Position;
     }
 
-    public void OnDrag(PointerEvent pointer)
+    public void OnDrag(PointerEvent eventData)
     {
-        if (!IsHeld || pointer.PointerId != pointerId) return;
-        var offset = RectTransform.ScreenDeltaToParentUnits(pointer.Position - pressPosition);
+        if (!IsHeld || eventData.PointerId != pointerId) return;
+        var offset = RectTransform.ScreenDeltaToParentUnits(eventData.Position - pressPosition);
         float range = MathF.Max(MovementRange, 1e-4f);
         float length = offset.Length();
         if (length > range) offset *= range / length;
@@ -45,9 +45,9 @@ public sealed class OnScreenStick : OnScreenControl, IPointerDownHandler, IDragH
         FeedStick(Value);
     }
 
-    public void OnPointerUp(PointerEvent pointer)
+    public void OnPointerUp(PointerEvent eventData)
     {
-        if (IsHeld && pointer.PointerId == pointerId) Release();
+        if (IsHeld && eventData.PointerId == pointerId) Release();
     }
 
     protected internal override void OnDisable()

@@ -119,7 +119,7 @@ internal sealed class PointerRouter
         slot.ForgetPress();
     }
 
-    void Free(PointerSlot slot)
+    static void Free(PointerSlot slot)
     {
         Hover(slot, null);
         slot.ForgetPress();
@@ -136,7 +136,7 @@ internal sealed class PointerRouter
     }
 
     // Leaves the objects the pointer is no longer over and enters the new ones, up to their common parent.
-    void Hover(PointerSlot slot, GameObject? next)
+    static void Hover(PointerSlot slot, GameObject? next)
     {
         var e = slot.Event;
         var previous = e.Hovered;

@@ -13,10 +13,10 @@ public sealed class RectTransform : Component
     static RectTransform() => UiAnimatedProperty.EnsureRegistered();
 
     // Other interface pieces on the same object, linked when they are created so the layout never looks them up.
-    internal Graphic? graphic;
-    internal Component? widget;
+    internal Graphic? ownGraphic;
+    internal Component? ownWidget;
     internal CanvasGroup? group;
-    internal Canvas? canvas;
+    internal Canvas? ownCanvas;
     internal bool touchOverlay;
 
     // The last layout, in the parent's space (y up) and its mapping to canvas units.
@@ -66,10 +66,10 @@ public sealed class RectTransform : Component
     /// <summary>The canvas that laid it out last.</summary>
     public Canvas? Canvas { get; internal set; }
 
-    public Graphic? Graphic => graphic;
+    public Graphic? Graphic => ownGraphic;
 
     /// <summary>The control on the same object (button, slider, toggle, on-screen stick or button), if any.</summary>
-    public Component? Widget => widget;
+    public Component? Widget => ownWidget;
 
     /// <summary>The object's rectangle, added if it has none yet.</summary>
     public static RectTransform Of(GameObject go) => go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();

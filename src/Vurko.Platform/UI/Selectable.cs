@@ -32,7 +32,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     protected internal override void Awake()
     {
-        RectTransform.widget ??= this;
+        RectTransform.ownWidget ??= this;
         TargetGraphic ??= GetComponent<Graphic>();
     }
 
@@ -52,29 +52,29 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     protected internal override void OnDestroy()
     {
-        if (rect != null && rect.widget == this) rect.widget = null;
+        if (rect != null && rect.ownWidget == this) rect.ownWidget = null;
     }
 
-    public virtual void OnPointerDown(PointerEvent pointer)
+    public virtual void OnPointerDown(PointerEvent eventData)
     {
         if (!IsInteractable()) return;
         pointerDown = true;
         RefreshState();
     }
 
-    public virtual void OnPointerUp(PointerEvent pointer)
+    public virtual void OnPointerUp(PointerEvent eventData)
     {
         pointerDown = false;
         RefreshState();
     }
 
-    public void OnPointerEnter(PointerEvent pointer)
+    public void OnPointerEnter(PointerEvent eventData)
     {
         pointerInside = true;
         RefreshState();
     }
 
-    public void OnPointerExit(PointerEvent pointer)
+    public void OnPointerExit(PointerEvent eventData)
     {
         pointerInside = false;
         RefreshState();

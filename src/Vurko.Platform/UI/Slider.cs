@@ -90,15 +90,15 @@ public sealed class Slider : Selectable, IDragHandler
     /// <summary>Sets the value without telling the listeners, for code that fills a menu in.</summary>
     public void SetValueWithoutNotify(float input) => Set(input, notify: false);
 
-    public override void OnPointerDown(PointerEvent pointer)
+    public override void OnPointerDown(PointerEvent eventData)
     {
-        base.OnPointerDown(pointer);
-        if (IsPressed) SetFromPointer(pointer.Position);
+        base.OnPointerDown(eventData);
+        if (IsPressed) SetFromPointer(eventData.Position);
     }
 
-    public void OnDrag(PointerEvent pointer)
+    public void OnDrag(PointerEvent eventData)
     {
-        if (IsPressed && IsInteractable()) SetFromPointer(pointer.Position);
+        if (IsPressed && IsInteractable()) SetFromPointer(eventData.Position);
     }
 
     void SetFromPointer(Vector2 position)

@@ -46,7 +46,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 
-    public void OnPointerClick(PointerEvent pointer)
+    public void OnPointerClick(PointerEvent eventData)
     {
         if (IsInteractable()) IsOn = !isOn;
     }

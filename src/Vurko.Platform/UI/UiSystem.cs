@@ -112,10 +112,10 @@ public sealed class UiSystem : SceneSystem
     {
         if (!n.shown || !n.GroupBlocksRaycasts || !n.GroupInteractable) return false;
         if (n.InTouchOverlay && !TouchOverlay.Visible) return false;
-        var g = n.graphic;
+        var g = n.ownGraphic;
         if (g != null) return g.RaycastTarget && g.IsActiveAndEnabled;
         // A control drawn by the host's default look (a bare slider, an on-screen stick) catches on its rectangle.
-        return n.widget != null && n.widget.IsActiveAndEnabled;
+        return n.ownWidget != null && n.ownWidget.IsActiveAndEnabled;
     }
 
     // ---- registration ----
@@ -157,7 +157,7 @@ public sealed class UiSystem : SceneSystem
     static bool Before(Canvas a, Canvas b) =>
         a.SortOrder != b.SortOrder ? a.SortOrder < b.SortOrder : a.registration < b.registration;
 
-    void LayoutCanvas(Canvas canvas, int width, int height)
+    static void LayoutCanvas(Canvas canvas, int width, int height)
     {
         var nodes = canvas.nodes;
         for (int i = 0; i < nodes.Count; i++) nodes[i].shown = false;

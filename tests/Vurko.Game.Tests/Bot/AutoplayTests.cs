@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vurko.Game.Tests.Bot;
 
 /// <summary>The bot plays the real game through the player's own devices: the menu's start, the house's first steps, the van and the works to the credits.</summary>
@@ -8,12 +10,12 @@ public class AutoplayTests
     {
         using var run = new BotRun(seed: 1);
         Assert.True(run.PlayUntil(() => run.Done.Contains("KeyPadlock"), 200f), Story(run));
-        Assert.Equal(new[] { 0, 1, 2 }, run.Events("scene.loaded").Select(e => Convert.ToInt32(e["index"])));
+        Assert.Equal([0, 1, 2], run.Events("scene.loaded").Select(e => Convert.ToInt32(e["index"], CultureInfo.InvariantCulture)));
         var done = run.Done;
         // Started by a press on the menu's own button, through the pointer.
         Assert.Contains(run.Events("bot"), e => (string?)e["step"] == "menu.start" && (string?)e["what"] == "click" && e.Scene == 0);
-        Assert.Equal(new[] { "Scare1", "Scare2", "Scare3", "Scare4", "KeyPadlock" }, done.Where(s => s.StartsWith("Scare", StringComparison.Ordinal) || s == "KeyPadlock"));
-        Assert.Equal(new[] { 1, 2, 3, 4 }, run.Events("scare").Select(e => Convert.ToInt32(e["index"])));
+        Assert.Equal(["Scare1", "Scare2", "Scare3", "Scare4", "KeyPadlock"], done.Where(s => s.StartsWith("Scare", StringComparison.Ordinal) || s == "KeyPadlock"));
+        Assert.Equal([1, 2, 3, 4], run.Events("scare").Select(e => Convert.ToInt32(e["index"], CultureInfo.InvariantCulture)));
         Assert.Contains(run.Events("item.added"), e => (string?)e["id"] == "KeyPadlock");
     }
 
@@ -28,9 +30,9 @@ public class AutoplayTests
         var steps = run.Events("story").Select(e => (string)e["step"]!).Where(s => s is not ("leave" or "hunt") && !s.StartsWith("stair", StringComparison.Ordinal)).ToList();
         var expected = new List<string> { seed % 2 != 0 ? "van.skip" : "van.crash" };
         if (seed % 2 == 0) expected.Add("van.hit");
-        expected.AddRange(new[] { "fuse", "fuse", "fuse", "panel", "fan", "ending", "shredded" });
+        expected.AddRange(["fuse", "fuse", "fuse", "panel", "fan", "ending", "shredded"]);
         Assert.Equal(expected, steps);
-        Assert.Equal(new[] { 3, 1, 4 }, run.Events("scene.loaded").Select(e => Convert.ToInt32(e["index"])));
+        Assert.Equal([3, 1, 4], run.Events("scene.loaded").Select(e => Convert.ToInt32(e["index"], CultureInfo.InvariantCulture)));
         Assert.Single(run.Events("credits"));
         var done = run.Done;
         Assert.True(done.IndexOf("Fuse0") < done.IndexOf("FuseSocket0") && done.IndexOf("FuseSocket2") < done.IndexOf("FanPanel")

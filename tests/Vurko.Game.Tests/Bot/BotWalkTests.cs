@@ -45,7 +45,7 @@ public class BotWalkTests
         var faults = new List<string>();
         run.Bot.Tour(rooms, faults);
         Assert.True(run.Play(rooms.Count * 200f), "the walk did not end");
-        Assert.True(faults.Count == 0, string.Join("\n", faults) + "\n" + string.Join("\n", run.Trace.Recent.Where(e => e.Name is "door" or "bot").Select(e => $"{e.Name} {e["object"] ?? e["step"]} {e["action"] ?? e["what"]}").Where(l => !l.EndsWith("click"))));
+        Assert.True(faults.Count == 0, string.Join("\n", faults) + "\n" + string.Join("\n", run.Trace.Recent.Where(e => e.Name is "door" or "bot").Select(e => $"{e.Name} {e["object"] ?? e["step"]} {e["action"] ?? e["what"]}").Where(l => !l.EndsWith("click", StringComparison.Ordinal))));
         Assert.Equal(rooms.Count * 2, run.Done.Count(s => s.StartsWith("tour", StringComparison.Ordinal)));
     }
 }

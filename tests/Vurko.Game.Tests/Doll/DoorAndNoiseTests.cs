@@ -148,7 +148,7 @@ public class DoorAndNoiseTests
         w.IA.SetNewPath(Mark(w.Scene, "Beyond", new Vector3(0f, 0f, 8f)));
         w.Frames(400);
         Assert.True(door.IsOpen);
-        Assert.Equal(new[] { "open" }, w.Trace.Recent.Where(e => e.Name == "door").Select(e => (string)e["action"]!));
+        Assert.Equal(["open"], w.Trace.Recent.Where(e => e.Name == "door").Select(e => (string)e["action"]!));
         Assert.True(w.DollPosition.Z > 4f, $"the doll is at {w.DollPosition}");
     }
 

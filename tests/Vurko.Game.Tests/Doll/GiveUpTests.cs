@@ -50,7 +50,7 @@ public class GiveUpTests
 
         w.Frames(1);
         Assert.False(w.IA.IsFollowingPlayer);
-        Assert.Equal(new[] { "lost" }, w.Fields("doll.giveup", "cause"));
+        Assert.Equal(["lost"], w.Fields("doll.giveup", "cause"));
         Assert.Equal(0, w.IA.viewOutIncrement);
         Assert.True(w.IA.SeePlayerEffect);
         Assert.Equal(w.IA.DefaultSpeed, w.IA.WallkSpeed);
@@ -80,18 +80,18 @@ public class GiveUpTests
         w.Frames(Patience / 2);
         wardrobe.OnInteract();
         Assert.False(w.IA.IsFollowingPlayer);
-        Assert.Equal(new[] { "hide" }, w.Fields("doll.giveup", "cause"));
+        Assert.Equal(["hide"], w.Fields("doll.giveup", "cause"));
 
         // Out again and seen: a new chase, with half the patience already spent.
         w.Kit.HideExit.OnClick.Invoke();
         wall.SetActive(false);
         w.Frames(1);
-        Assert.Equal(new[] { "sight", "sight" }, w.Fields("doll.chase", "cause"));
+        Assert.Equal(["sight", "sight"], w.Fields("doll.chase", "cause"));
         wall.SetActive(true);
         w.Frames(Patience / 2 - 1);
         Assert.True(w.IA.IsFollowingPlayer);
         w.Frames(1);
-        Assert.Equal(new[] { "hide", "lost" }, w.Fields("doll.giveup", "cause"));
+        Assert.Equal(["hide", "lost"], w.Fields("doll.giveup", "cause"));
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public class GiveUpTests
         Assert.Equal(0f, w.Doll.Animator.GetLayerWeight(DollIA.StabLayer));
         Assert.Equal(w.IA.DefaultSpeed, w.IA.WallkSpeed);
         Assert.Equal(4 * DollWorld.Step, w.IA.viewOutIncrement);
-        Assert.Equal(new[] { "revive" }, w.Fields("doll.giveup", "cause"));
+        Assert.Equal(["revive"], w.Fields("doll.giveup", "cause"));
         // What it saw before the revive does not spoil the next hiding place.
         Assert.False(w.IA.IsInView);
         wardrobe.OnInteract();

@@ -43,7 +43,7 @@ public class HideTests
         bool lost = chasing && hidden;
         Assert.Equal(chasing && !lost, w.IA.IsFollowingPlayer);
         Assert.Equal(lost, w.IA.HideOnFollow);
-        Assert.Equal(lost ? new[] { "hide" } : Array.Empty<string>(), w.Fields("doll.giveup", "cause"));
+        Assert.Equal(lost ? ["hide"] : Array.Empty<string>(), w.Fields("doll.giveup", "cause"));
         // Seen getting in, the chase goes on; unseen, the doll does not find the player again.
         w.Frames(1);
         Assert.Equal(chasing && !lost, w.IA.IsFollowingPlayer);

@@ -29,7 +29,7 @@ public class NoticeTests
         Assert.Equal(chases, w.IA.IsFollowingPlayer);
         Assert.Equal(chases, w.IA.IsInView);
         // Close enough to be felt too, the player in plain view is seen first.
-        Assert.Equal(chases ? new[] { "sight" } : Array.Empty<string>(), w.Fields("doll.chase", "cause"));
+        Assert.Equal(chases ? ["sight"] : Array.Empty<string>(), w.Fields("doll.chase", "cause"));
         // Time out of sight counts only in a chase.
         if (!chases) Assert.Equal(0, w.IA.viewOutIncrement);
         if (!chases) return;
@@ -57,7 +57,7 @@ public class NoticeTests
 
         Assert.Equal(chases, w.IA.IsFollowingPlayer);
         Assert.False(w.IA.IsInView);
-        Assert.Equal(chases ? new[] { "proximity" } : Array.Empty<string>(), w.Fields("doll.chase", "cause"));
+        Assert.Equal(chases ? ["proximity"] : Array.Empty<string>(), w.Fields("doll.chase", "cause"));
         if (!chases) return;
         Assert.False(w.IA.SeePlayerEffect);
         Assert.Equal(1, w.Doll.Voice.OneShotCount);

@@ -43,7 +43,7 @@ public class PauseTests
         w.Frames(32);
         w.IA.IsFollowingPlayer = true;
         w.Frames(48);
-        Assert.Equal(new[] { "lost" }, w.Fields("doll.giveup", "cause"));
+        Assert.Equal(["lost"], w.Fields("doll.giveup", "cause"));
         int after = Patrols(w);
         // The look-around begun before the chase would have ended at two seconds.
         w.Frames(64);

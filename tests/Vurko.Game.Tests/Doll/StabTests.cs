@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Doll;
 using Vurko.Game.Content.Authoring;
@@ -22,7 +23,7 @@ public class StabTests
         Assert.Equal(3, frames.Count);
         // 0.5 s apart at 1/64 s a frame.
         Assert.Equal(new long[] { 32, 32 }, frames.Zip(frames.Skip(1), (a, b) => b - a));
-        Assert.Equal(new[] { 3, 2, 1 }, w.Events("doll.stab").Select(e => Convert.ToInt32(e["lives"])));
+        Assert.Equal([3, 2, 1], w.Events("doll.stab").Select(e => Convert.ToInt32(e["lives"], CultureInfo.InvariantCulture)));
         Assert.Equal(0, w.Kit.Health.LifeCount);
         // At the player's feet, knife up, stabbing no more.
         Assert.True(w.IA.IsFollowingPlayer);

@@ -13,7 +13,7 @@ public class AdsReviveTests
         Assert.True(w.Ads.IsShowing);
         Assert.Equal(AdSettings.InterstitialPlacement, w.Ads.Current!.PlacementId);
         Assert.Equal(AdSettings.DefaultGameId, w.Ads.GameId);
-        Assert.Equal(new[] { "init live", "load Interstitial_Android", "show Interstitial_Android" }, w.AdTalk());
+        Assert.Equal(["init live", "load Interstitial_Android", "show Interstitial_Android"], w.AdTalk());
     }
 
     [Fact]
@@ -23,7 +23,7 @@ public class AdsReviveTests
         Assert.Equal(("LOADING...", false), (w.ReviveCaption, w.ReviveButton.Interactable));
         w.Step();
         Assert.Equal(("REVIVE", true), (w.ReviveCaption, w.ReviveButton.Interactable));
-        Assert.Equal(new[] { "load Rewarded_Android", "loaded Rewarded_Android" }, w.AdTalk());
+        Assert.Equal(["load Rewarded_Android", "loaded Rewarded_Android"], w.AdTalk());
     }
 
     [Fact]
@@ -33,7 +33,7 @@ public class AdsReviveTests
         Assert.True(w.Kit.GameOver.Group.Interactable);
         Assert.Equal(("LOADING...", false), (w.ReviveCaption, w.ReviveButton.Interactable));
         Assert.False(w.ReviveButton.Press());
-        Assert.Equal(new[] { "load Rewarded_Android", "failed Rewarded_Android NoFill" }, w.AdTalk());
+        Assert.Equal(["load Rewarded_Android", "failed Rewarded_Android NoFill"], w.AdTalk());
     }
 
     [Theory]

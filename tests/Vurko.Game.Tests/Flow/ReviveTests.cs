@@ -42,7 +42,8 @@ public class ReviveTests
         Assert.True(Vector3.Distance(FlowWorld.DollRespawnPoint, w.Doll.Transform.Position) < 0.1f);
         Assert.False(w.Doll.IsFollowingPlayer);
         Assert.True(w.Doll.SeePlayerEffect);
-        Assert.Contains(w.Doll.CurrentTarget!.GameObject.Name, new[] { "PointA", "PointB" });
+        string[] patrol = ["PointA", "PointB"];
+        Assert.Contains(w.Doll.CurrentTarget!.GameObject.Name, patrol);
         Assert.Equal(("ambient", true), (w.MusicSource.Clip!.Name, w.MusicSource.IsPlaying));
         Assert.Equal(1f, w.Kit.Fade.Animator.Speed);
         Assert.Single(w.Events("revive"));

@@ -16,7 +16,7 @@ public class TextTableReaderTests
             ]
             """);
         Assert.Equal("Doors", table.Name);
-        Assert.Equal(new[] { "Z", "A" }, table.Rows.Select(r => r.ID));
+        Assert.Equal(["Z", "A"], table.Rows.Select(r => r.ID));
         Assert.Equal("Porta \"velha\"", table.Rows[0].Portugues);
         Assert.Equal("", table.Rows[0].Espanish);
         Assert.Equal("Ático", table.Rows[1].Espanish);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Vurko.Game.Content.Hud;
 using Vurko.Game.Content.Texts;
@@ -34,7 +35,7 @@ public class TextTablesDataTests
         {
             foreach (var rune in c.Text.EnumerateRunes())
             {
-                if (!TextTables.IsDrawable(rune.Value)) undrawable.Append($"{c.Table}/{c.Id}/{c.Column}: U+{rune.Value:X4}; ");
+                if (!TextTables.IsDrawable(rune.Value)) undrawable.Append(CultureInfo.InvariantCulture, $"{c.Table}/{c.Id}/{c.Column}: U+{rune.Value:X4}; ");
             }
         }
         Assert.Equal("", undrawable.ToString());
@@ -53,7 +54,7 @@ public class TextTablesDataTests
         var items = TextTables.Get(TextTables.Items);
         Assert.All(ItemAssets.Ids, id => Assert.Contains(items.Rows, r => r.ID == id));
         var inventory = TextTables.Get(TextTables.Inventory);
-        Assert.All(new[] { "Inventario", "ExitButton", "FullInventory" }, id => Assert.Contains(inventory.Rows, r => r.ID == id));
+        Assert.All(["Inventario", "ExitButton", "FullInventory"], id => Assert.Contains(inventory.Rows, r => r.ID == id));
         Assert.True(TextTables.All.ContainsKey(TextTables.Hints) && TextTables.All.ContainsKey(TextTables.Messages));
     }
 }

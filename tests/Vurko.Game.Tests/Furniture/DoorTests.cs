@@ -69,7 +69,7 @@ public class DoorTests
         w.Seconds(0.5f);
         door.OnInteract();
         Assert.True(door.IsOpen);
-        Assert.Equal(new[] { "open" }, w.Actions("Leaf"));
+        Assert.Equal(["open"], w.Actions("Leaf"));
         Assert.True(obstacle.Carving);
         Assert.False(obstacle.CarveOnlyStationary);
 
@@ -83,7 +83,7 @@ public class DoorTests
         Assert.True(obstacle.Carving);
         w.Seconds(0.6f);
         Assert.False(obstacle.Carving);
-        Assert.Equal(new[] { "open", "close" }, w.Actions("Leaf"));
+        Assert.Equal(["open", "close"], w.Actions("Leaf"));
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public class DoorTests
         door.OnInteract();
         Assert.Equal(1, door.audioSource.OneShotCount);
         Assert.False(door.IsOpen);
-        Assert.Equal(new[] { "locked", "locked" }, w.Actions("Leaf"));
+        Assert.Equal(["locked", "locked"], w.Actions("Leaf"));
 
         w.Seconds(1f);
         door.Unlock();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Player;
 using Vurko.Game.Content.Authoring;
@@ -109,7 +110,7 @@ public class HouseFlowTests
         Assert.Equal(MainMenuScene.Index, LoadingGame.sceneLoad);
         engine.StepSeconds(4.5f);
         Assert.Equal(MainMenuScene.Index, engine.Scenes.Active.Index);
-        Assert.Equal(new[] { 1, 0 }, trace.Recent.Where(e => e.Name == "scene.request").Select(e => Convert.ToInt32(e["index"])));
+        Assert.Equal([1, 0], trace.Recent.Where(e => e.Name == "scene.request").Select(e => Convert.ToInt32(e["index"], CultureInfo.InvariantCulture)));
         engine.InstallTrace(null);
     }
 }

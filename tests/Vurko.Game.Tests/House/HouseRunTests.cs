@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Vurko.Game.Content.Scenes.House;
 
@@ -30,7 +31,7 @@ public class HouseRunTests
         Assert.True(chase >= 0 && chase < firstStab && firstStab < over, string.Join(", ", names.Distinct()));
         Assert.True(w.Events("doll.target").Where(e => (string?)e["why"] == "patrol").Select(e => ((string)e["object"]!)[..5]).Distinct().Count() == 2, "both floors' points");
         // Easy: five lives, five stabs, no more once the player lies dead.
-        Assert.Equal(new[] { 5, 4, 3, 2, 1 }, w.Events("doll.stab").Select(e => Convert.ToInt32(e["lives"])));
+        Assert.Equal([5, 4, 3, 2, 1], w.Events("doll.stab").Select(e => Convert.ToInt32(e["lives"], CultureInfo.InvariantCulture)));
         Assert.Equal(0, w.Health.LifeCount);
         Assert.True(w.Cast.Game.IsGameOver);
         Assert.True(w.Cast.Kit.GameOver.ReviveButton.Interactable);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Interaction;
 using Vurko.Game.Content.Authoring;
@@ -53,7 +54,7 @@ public class InteractiveScriptTests
             {
                 var part = slab.Split(':');
                 float z = float.Parse(part[1], System.Globalization.CultureInfo.InvariantCulture);
-                int layer = int.Parse(part[2]);
+                int layer = int.Parse(part[2], CultureInfo.InvariantCulture);
                 if (part[0] == "parent")
                 {
                     var holder = s.CreateObject("holder");
@@ -79,7 +80,7 @@ public class InteractiveScriptTests
         using var w = new HudWorld((s, _) => both = Slab(s, "box", 1.5f, 0).AddComponent(new Both()));
         w.PressInteract();
 
-        Assert.Equal(new[] { "OnInteract", "ItemAction" }, both.Calls);
+        Assert.Equal(["OnInteract", "ItemAction"], both.Calls);
         var traced = w.Events("interact").ToList();
         Assert.Equal(new object?[] { "object", "item" }, traced.Select(e => e["kind"]));
         Assert.All(traced, e => Assert.Equal("box", e["object"]));

@@ -22,7 +22,7 @@ public class PngWriterTests
 
         Assert.Equal(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 }, png[..8]);
         var chunks = ReadChunks(png);
-        Assert.Equal(new[] { "IHDR", "IDAT", "IEND" }, chunks.Select(c => c.Type));
+        Assert.Equal(["IHDR", "IDAT", "IEND"], chunks.Select(c => c.Type));
         var header = chunks[0].Data;
         Assert.Equal(3u, BinaryPrimitives.ReadUInt32BigEndian(header));
         Assert.Equal(2u, BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(4)));

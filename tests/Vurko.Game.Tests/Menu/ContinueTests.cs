@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vurko.Platform.Storage;
 
 namespace Vurko.Game.Tests.Menu;
@@ -23,7 +24,7 @@ public class ContinueTests
         Assert.True(w.Menu.ContinueButton.RectTransform.IsShown);
         Assert.True(w.Menu.ContinueButton.Press());
         Assert.True(w.StepUntil(() => w.Events("scene.request").Any(), 2f));
-        Assert.Equal(1, Convert.ToInt32(w.Events("scene.request").Single()["index"]));
+        Assert.Equal(1, Convert.ToInt32(w.Events("scene.request").Single()["index"], CultureInfo.InvariantCulture));
         Assert.Equal(chapter, LoadingGame.sceneLoad);
         Assert.True(w.StepUntil(() => w.Active.Index == chapter, 8f));
         w.Step(2);

@@ -17,13 +17,12 @@ public sealed class ProgramStartTests : IDisposable
     {
         var input = Path.Combine(folder, "start.jsonl");
         var trace = Path.Combine(folder, "trace.jsonl");
-        File.WriteAllLines(input, new[]
-        {
+        File.WriteAllLines(input, [
             "{\"frame\":1,\"dt\":0.016666668}",
             "{\"frame\":30,\"dt\":0.016666668,\"events\":[[\"key\",\"enter\",true]]}",
             "{\"frame\":32,\"dt\":0.016666668,\"events\":[[\"key\",\"enter\",false]]}",
             "{\"frame\":480,\"dt\":0.016666668}",
-        });
+        ]);
 
         var run = ProgramRunner.RunProgram(new[] { "--replay", input, "--trace", trace, "--seed", "1" }, NoDisplay);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
@@ -33,6 +32,6 @@ public sealed class ProgramStartTests : IDisposable
             .Where(e => e.GetProperty("event").GetString() is "scene.request" or "scene.loaded")
             .Select(e => $"{e.GetProperty("event").GetString()} {e.GetProperty("index").GetInt32()}")
             .ToList();
-        Assert.Equal(new[] { "scene.loaded 0", "scene.request 1", "scene.loaded 1", "scene.request 2", "scene.loaded 2" }, scenes);
+        Assert.Equal(["scene.loaded 0", "scene.request 1", "scene.loaded 1", "scene.request 2", "scene.loaded 2"], scenes);
     }
 }

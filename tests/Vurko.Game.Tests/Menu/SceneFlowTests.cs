@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vurko.Game.Content.Scenes.Loading;
 using Vurko.Platform;
 using Vurko.Platform.Scenes;
@@ -18,7 +19,7 @@ public class SceneFlowTests
 
         Assert.True(w.StepUntil(() => w.Events("scene.request").Any(), 2f));
         var request = w.Events("scene.request").Single();
-        Assert.Equal(1, Convert.ToInt32(request["index"]));
+        Assert.Equal(1, Convert.ToInt32(request["index"], CultureInfo.InvariantCulture));
         Assert.InRange(request.Frame - pressed, w.Frames(1.5f), w.Frames(1.5f) + 1);
         Assert.Equal(2, LoadingGame.sceneLoad);
         // By then the black has come down over the menu.
@@ -34,9 +35,9 @@ public class SceneFlowTests
 
         Assert.True(w.StepUntil(() => w.Active.Index == 2, 1f));
         var second = w.Events("scene.request").Last();
-        Assert.Equal(2, Convert.ToInt32(second["index"]));
+        Assert.Equal(2, Convert.ToInt32(second["index"], CultureInfo.InvariantCulture));
         Assert.InRange(second.Frame - opened, w.Frames(4f) - 1, w.Frames(4f) + 1);
-        Assert.Equal(new[] { 0, 1, 2 }, w.Events("scene.loaded").Select(e => Convert.ToInt32(e["index"])));
+        Assert.Equal([0, 1, 2], w.Events("scene.loaded").Select(e => Convert.ToInt32(e["index"], CultureInfo.InvariantCulture)));
     }
 
     [Theory]
@@ -49,7 +50,7 @@ public class SceneFlowTests
         else w.Engine.Input.SetGamepadButton("start", true);
         w.Step();
         Assert.True(w.StepUntil(() => w.Events("scene.request").Any(), 2f));
-        Assert.Equal(1, Convert.ToInt32(w.Events("scene.request").Single()["index"]));
+        Assert.Equal(1, Convert.ToInt32(w.Events("scene.request").Single()["index"], CultureInfo.InvariantCulture));
     }
 
     [Fact]
@@ -131,7 +132,7 @@ public class SceneFlowTests
         {
             engine.StepSeconds(6f);
             Assert.Equal(expected, engine.Scenes.Active.Name);
-            Assert.Equal(new[] { 2, 1, destination }, trace.Recent.Where(e => e.Name == "scene.loaded").Select(e => Convert.ToInt32(e["index"])));
+            Assert.Equal(new[] { 2, 1, destination }, trace.Recent.Where(e => e.Name == "scene.loaded").Select(e => Convert.ToInt32(e["index"], CultureInfo.InvariantCulture)));
         }
         finally
         {

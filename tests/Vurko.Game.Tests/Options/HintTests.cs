@@ -8,7 +8,7 @@ using Vurko.Platform.UI;
 
 namespace Vurko.Game.Tests.Options;
 
-/// <summary>A bare gameplay cast on a floor, in English, with the keyboard in use.</summary>
+/// <summary>A bare gameplay cast on a floor, in English, with the keyboard in use: the hints and the options that reach the scene.</summary>
 public sealed class HintTests : IDisposable
 {
     readonly Engine engine;
@@ -115,5 +115,27 @@ public sealed class HintTests : IDisposable
         ui.PointerUp(1, at);
         engine.Step();
         Assert.False(interact.IsPressed());
+    }
+
+    [Fact]
+    public void Field_of_view_larger_messages_and_reduced_flashing_reach_the_scene_as_soon_as_they_change()
+    {
+        float size = cast.Hud.Message.Label.FontSize;
+        Assert.Equal(PlayerOptions.FieldOfView.Default, cast.Player.Camera.FieldOfView);
+        PlayerOptions.FieldOfView.Set(90);
+        PlayerOptions.LargeText.Set(1);
+        PlayerOptions.ReducedFlashing.Set(1);
+        engine.Step();
+        Assert.Equal(90f, cast.Player.Camera.FieldOfView);
+        Assert.Equal(size * LargeText.Growth, cast.Hud.Message.Label.FontSize, 3);
+        var blood = cast.Kit.Blood;
+        blood.Color = blood.Color.WithAlpha(1f);
+        Assert.Equal(ReducedFlashing.Veil, blood.DrawColor.A, 3);
+
+        PlayerOptions.LargeText.Set(0);
+        PlayerOptions.ReducedFlashing.Set(0);
+        engine.Step();
+        Assert.Equal(size, cast.Hud.Message.Label.FontSize, 3);
+        Assert.Equal(1f, blood.DrawColor.A, 3);
     }
 }

@@ -4,7 +4,7 @@ using InputSystem = global::Player.InputSystem;
 
 namespace Vurko.Game.Tests.Player;
 
-public class InputSystemTests
+public sealed class InputSystemTests : IDisposable
 {
     readonly InputDevices devices = new();
     readonly InputSystem input;
@@ -14,6 +14,8 @@ public class InputSystemTests
         input = new InputSystem(devices);
         input.Enable();
     }
+
+    public void Dispose() => input.Dispose();
 
     [Theory]
     [InlineData(0, "Move", InputActionType.Value, "Vector2", true)]
@@ -96,7 +98,7 @@ public class InputSystemTests
     [InlineData("e", false)]
     public void Run_is_held_by_shift_or_the_west_button(string control, bool runs)
     {
-        if (control.StartsWith("button")) devices.SetGamepadButton(control, true);
+        if (control.StartsWith("button", StringComparison.Ordinal)) devices.SetGamepadButton(control, true);
         else devices.SetKey(control, true);
 
         devices.Update();
@@ -159,7 +161,7 @@ public class InputSystemTests
         devices.Update();
 
         Assert.False(input.Player.FlashLight.IsPressed());
-        Assert.DoesNotContain(fired.Log, e => e.StartsWith("FlashLight"));
+        Assert.DoesNotContain(fired.Log, e => e.StartsWith("FlashLight", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -171,7 +173,7 @@ public class InputSystemTests
 
         Tap("leftShift");
 
-        Assert.Equal(new[] { "Run Started", "Run Performed", "Run Canceled" }, r.Log);
+        Assert.Equal(["Run Started", "Run Performed", "Run Canceled"], r.Log);
     }
 
     [Fact]
@@ -202,7 +204,7 @@ public class InputSystemTests
 
         Assert.Empty(a.Log);
         Assert.Empty(b.Log);
-        Assert.Equal(new[] { "Interactive Started", "Interactive Performed", "Interactive Canceled" }, c.Log);
+        Assert.Equal(["Interactive Started", "Interactive Performed", "Interactive Canceled"], c.Log);
     }
 
     [Fact]
@@ -214,7 +216,7 @@ public class InputSystemTests
 
         devices.Update();
 
-        Assert.Equal(new[] { "Move Started <0, 1>", "Move Performed <0, 1>" }, r.Log);
+        Assert.Equal(["Move Started <0, 1>", "Move Performed <0, 1>"], r.Log);
     }
 
     [Fact]
@@ -263,7 +265,8 @@ public class InputSystemTests
     [InlineData("Walker", null)]
     public void A_set_missing_the_map_or_an_action_fails_construction(string map, string? missing)
     {
-        var names = new[] { "Move", "Rotation", "Run", "Interactive", "FlashLight" }.Where(n => n != missing);
+        string[] all = ["Move", "Rotation", "Run", "Interactive", "FlashLight"];
+        var names = all.Where(n => n != missing);
         var actions = string.Join(",", names.Select(n => $$"""{ "name": "{{n}}", "type": "Button" }"""));
         var json = $$"""{ "name": "InputSystem", "maps": [ { "name": "{{map}}", "actions": [ {{actions}} ], "bindings": [] } ] }""";
 

@@ -45,6 +45,6 @@ public class FadeTests
         // Both triggers were set, in the order of the calls: the black is lifting last.
         var anim = w.Kit.Fade.Animator;
         Assert.True(anim.GetCurrentAnimatorStateInfo(0).IsName(FadeAnimation.UncoverState) || anim.GetNextAnimatorStateInfo(0).IsName(FadeAnimation.UncoverState));
-        Assert.Equal(new[] { "uncover", "cover", "uncover" }, w.Events("fade").Select(e => (string)e["action"]!));
+        Assert.Equal(["uncover", "cover", "uncover"], w.Events("fade").Select(e => (string)e["action"]!));
     }
 }

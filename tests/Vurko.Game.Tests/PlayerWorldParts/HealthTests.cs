@@ -78,7 +78,7 @@ public class HealthTests
         Assert.False(w.ControlsShown);
         Assert.False(w.Hud.InventoryPanel.Panel.ActiveSelf);
         Assert.True(w.Kit.Body.Animation.IsDie);
-        Assert.Equal(new[] { 2, 1, 0 }, w.Events("life.lost").Select(e => (int)e["lives"]!));
+        Assert.Equal([2, 1, 0], w.Events("life.lost").Select(e => (int)e["lives"]!));
         Assert.Single(w.Events("gameover"));
 
         // The screen comes two seconds later and answers only once it is fully there.

@@ -67,7 +67,7 @@ public class HidingTests
         Assert.Equal(2, place.audioSource.OneShotCount);
         Assert.Equal(0, w.Kit.HideExit.OnClick.ListenerCount);
         Assert.Equal(looks, w.Box.meshRenderers.Select(r => r.SharedMaterial));
-        Assert.Equal(new[] { "enter", "exit" }, w.Trace.Recent.Where(e => e.Name.StartsWith("hide.")).Select(e => e.Name[5..]));
+        Assert.Equal(["enter", "exit"], w.Trace.Recent.Where(e => e.Name.StartsWith("hide.", StringComparison.Ordinal)).Select(e => e.Name[5..]));
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public class PlaygroundTests
 
         // Nothing asked for a staged moment, so the stage took itself away.
         Assert.Null(w.Scene.FindObjectOfType<PlaygroundStage>());
-        Assert.Equal(new[] { "uncover" }, w.Events("fade").Select(e => (string?)e["action"]));
+        Assert.Equal(["uncover"], w.Events("fade").Select(e => (string?)e["action"]));
         Assert.True(w.Thing("Controllers").ActiveSelf);
         Assert.Equal("ambient", w.Events("music").Single()["action"] as string);
         Assert.True(w.Thing("Portrait").GetComponent<Outline>()!.Enabled);

@@ -39,11 +39,11 @@ public sealed class PlaygroundWorld : IDisposable
 
     public TraceSink Trace { get; }
 
-    public PlayerController Player => PlayerController.Instance!;
+    public PlayerController Player => Scene.FindObjectOfType<PlayerController>(includeInactive: true)!;
 
-    public Health Health => Health.Instance!;
+    public Health Health => Scene.FindObjectOfType<Health>(includeInactive: true)!;
 
-    public _Inventory.Inventory Inventory => _Inventory.Inventory.Instance!;
+    public _Inventory.Inventory Inventory => Scene.FindObjectOfType<_Inventory.Inventory>(includeInactive: true)!;
 
     /// <summary>The first object of that name, switched on or not.</summary>
     public GameObject Thing(string name)

@@ -118,6 +118,6 @@ public sealed class ProgramStartFaultTests : IDisposable
         Assert.Contains("stopped", OnlyLine(run));
     }
 
-    [DllImport("libc", EntryPoint = "mkfifo")]
-    static extern int Mkfifo(string path, int mode);
+    [DllImport("libc", EntryPoint = "mkfifo", BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    static extern int Mkfifo([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPStr)] string path, int mode);
 }

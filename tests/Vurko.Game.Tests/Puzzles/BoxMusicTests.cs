@@ -69,7 +69,7 @@ public class BoxMusicTests
         Assert.Equal(sum, box.DanceCount);
         Assert.True(box.ItemInsideBox.ActiveSelf);
         Assert.Equal("OpenBoxMusic", PuzzleWorld.State(box.boxAnimator));
-        Assert.Equal(new[] { "progress", "solved" }, w.Puzzle("MusicBox"));
+        Assert.Equal(["progress", "solved"], w.Puzzle("MusicBox"));
 
         // She stops where she stood, and the box's sound goes five seconds later.
         var stopped = turntable.LocalRotation;

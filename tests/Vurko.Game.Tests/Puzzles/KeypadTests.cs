@@ -67,7 +67,7 @@ public class KeypadTests
         Assert.True(keypad.IsShowing);
         Assert.Equal(sounding, keypad.audioSource.OneShotCount);
         Assert.Equal("Closed", PuzzleWorld.State(keypad.animDoor));
-        Assert.Equal(new[] { "open", "digit", "digit", "digit", "digit", "wrong" }, w.Keypad(keypad.Name));
+        Assert.Equal(["open", "digit", "digit", "digit", "digit", "wrong"], w.Keypad(keypad.Name));
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public class KeypadTests
         Assert.False(keypad.IsShowing);
         Assert.True(w.Controls.ActiveSelf);
         Assert.Equal("", keypad.textProDisplayPassword.Text);
-        Assert.Equal(new[] { "open", "digit", "digit", "digit", "digit", "ok", "close", "erase" }, w.Keypad(keypad.Name));
+        Assert.Equal(["open", "digit", "digit", "digit", "digit", "ok", "close", "erase"], w.Keypad(keypad.Name));
 
         // Closing gave it back its interaction: the panel reopens empty while the lock is still there.
         w.Engine.StepSeconds(2f);
@@ -120,7 +120,7 @@ public class KeypadTests
         Assert.False(safe.canvasSafeObj.ActiveSelf);
         Assert.True(safe.RockEsmeralda.ActiveSelf);
         Assert.Equal("OpenSafe", PuzzleWorld.State(safe.animator));
-        Assert.Equal(new[] { "open", "digit", "digit", "digit", "digit", "wrong", "digit", "erase", "digit", "digit", "digit", "digit", "ok", "close", "erase" },
+        Assert.Equal(["open", "digit", "digit", "digit", "digit", "wrong", "digit", "erase", "digit", "digit", "digit", "digit", "ok", "close", "erase"],
             w.Keypad(safe.Name));
         w.Engine.StepSeconds(4.05f);
         Assert.True(safe.IsDestroyed);

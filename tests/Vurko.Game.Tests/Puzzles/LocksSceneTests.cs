@@ -150,7 +150,7 @@ public class LocksSceneTests
         Assert.Equal(2, frame.Stones);
         w.Press("e");
         Assert.Equal(2, frame.Stones);
-        Assert.Equal(new[] { true, false, true }, frame.StonesObject.Select(s => s.ActiveSelf));
+        Assert.Equal([true, false, true], frame.StonesObject.Select(s => s.ActiveSelf));
     }
 
     [Fact]
@@ -182,7 +182,7 @@ public class LocksSceneTests
         w.Engine.StepSeconds(2f);
         LookAt(w, safe.RockEsmeralda);
         w.Press("e");
-        Assert.Equal(new[] { "StoneEmerald" }, _Inventory.Inventory.Instance!.itens.Select(i => i.ID));
+        Assert.Equal(["StoneEmerald"], _Inventory.Inventory.Instance!.itens.Select(i => i.ID));
     }
 
     [Theory]

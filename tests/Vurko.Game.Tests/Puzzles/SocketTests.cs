@@ -174,7 +174,7 @@ public class SocketTests
         puzzle.OnInteract();
         Assert.True(puzzle.Lua.ActiveSelf);
         Assert.Empty(w.Ids);
-        Assert.Equal(new[] { "progress", "solved" }, w.Puzzle("Medallions"));
+        Assert.Equal(["progress", "solved"], w.Puzzle("Medallions"));
         w.Engine.StepSeconds(0.9f);
         Assert.True(puzzle.GetComponent<BoxCollider>()!.Enabled);
         w.Engine.StepSeconds(0.2f);
@@ -194,11 +194,11 @@ public class SocketTests
         w.Give(ItemAssets.StoneSapphire, ItemAssets.StoneRuby);
         frame.OnInteract();
         // The ruby comes first in the frame's list, though the sapphire was picked up first.
-        Assert.Equal(new[] { true, false, false, false }, frame.StonesObject.Select(o => o.ActiveSelf));
+        Assert.Equal([true, false, false, false], frame.StonesObject.Select(o => o.ActiveSelf));
         Assert.Equal(new[] { ItemAssets.StoneSapphire }, w.Ids);
         Assert.Equal("", w.Message);
         frame.OnInteract();
-        Assert.Equal(new[] { true, false, true, false }, frame.StonesObject.Select(o => o.ActiveSelf));
+        Assert.Equal([true, false, true, false], frame.StonesObject.Select(o => o.ActiveSelf));
         frame.OnInteract();
         Assert.Equal("Something is missing.", w.Message);
         Assert.Equal(2, frame.Stones);
@@ -206,9 +206,9 @@ public class SocketTests
         w.Give(ItemAssets.StoneEmerald, ItemAssets.KeyDrawer);
         frame.OnInteract();
         w.Engine.Step();
-        Assert.Equal(new[] { true, true, true, false }, frame.StonesObject.Select(o => o.ActiveSelf));
+        Assert.Equal([true, true, true, false], frame.StonesObject.Select(o => o.ActiveSelf));
         Assert.Equal(new[] { ItemAssets.KeyDrawer }, w.Ids);
-        Assert.Equal(new[] { "progress", "progress", "solved" }, w.Puzzle("Frame"));
+        Assert.Equal(["progress", "progress", "solved"], w.Puzzle("Frame"));
         Assert.True(frame.DrawerKey.ActiveSelf);
         Assert.True(frame.fixedGaveta.IsDestroyed);
         Assert.Null(frame.GetComponent<BoxCollider>());

@@ -43,7 +43,7 @@ public class SpawnerTests
         engine.Step();
         engine.InstallTrace(null);
         var spawned = trace.Recent.Where(e => e.Name == "item.spawned").ToArray();
-        Assert.Equal(new[] { "Key", "Stone" }, spawned.Select(e => (string)e["object"]!));
+        Assert.Equal(["Key", "Stone"], spawned.Select(e => (string)e["object"]!));
         string point = (string)spawned[0]["point"]!;
         return (point, stone.Position, stone.Parent!, spawner, engine);
     }
@@ -58,7 +58,7 @@ public class SpawnerTests
             counts[run.KeyPoint] = counts.GetValueOrDefault(run.KeyPoint) + 1;
             run.Engine.Dispose();
         }
-        Assert.Equal(new[] { "Bed", "Corner", "Desk" }, counts.Keys.Order());
+        Assert.Equal(["Bed", "Corner", "Desk"], counts.Keys.Order());
         Assert.All(counts.Values, n => Assert.InRange(n, 70, 130));
     }
 

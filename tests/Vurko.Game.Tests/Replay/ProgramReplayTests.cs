@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vurko.Game.Tests.Window;
 
 namespace Vurko.Game.Tests.Replay;
@@ -18,7 +19,7 @@ public sealed class ProgramReplayTests : IDisposable
         File.WriteAllText(input, RoomReplayTests.Record().Recording);
 
         // No display: a replay never opens the window.
-        var run = ProgramRunner.RunProgram(new[] { "--replay", input, "--record", again, "--seed", RoomRun.Seed.ToString(), "--scene", "room" }, NoDisplay);
+        var run = ProgramRunner.RunProgram(new[] { "--replay", input, "--record", again, "--seed", RoomRun.Seed.ToString(CultureInfo.InvariantCulture), "--scene", "room" }, NoDisplay);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
         Assert.Equal(File.ReadAllLines(input), File.ReadAllLines(again));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Doll;
 using Vurko.Game.Content.Hud;
 using Vurko.Platform.Animation;
@@ -81,7 +82,7 @@ public class EscapeTests
         w.StepSeconds(0.1f);
         Assert.False(w.Rig.Body.ActiveSelf);
         Assert.True(r.Window.timelinePlayer.IsPlaying);
-        Assert.Equal(chasing ? new[] { "ambient" } : Array.Empty<string>(), w.Events("music").Select(e => (string)e["action"]!));
+        Assert.Equal(chasing ? ["ambient"] : Array.Empty<string>(), w.Events("music").Select(e => (string)e["action"]!));
     }
 
     [Fact]
@@ -109,7 +110,7 @@ public class EscapeTests
         Assert.Empty(w.Events("scene.loaded"));
         w.StepSeconds(0.2f);
         Assert.Single(w.Events("fade"), e => (string?)e["action"] == "cover");
-        Assert.Equal(StoryScenes.Loading, Convert.ToInt32(w.Events("scene.loaded").Single()["index"]));
+        Assert.Equal(StoryScenes.Loading, Convert.ToInt32(w.Events("scene.loaded").Single()["index"], CultureInfo.InvariantCulture));
         Assert.Equal(3, StoryScenes.Destination);
     }
 
@@ -175,7 +176,7 @@ public class EscapeTests
         Assert.True(van.Position.X > x);
         Assert.Empty(w.Events("scene.loaded"));
         w.StepSeconds(0.1f);
-        Assert.Equal(StoryScenes.Loading, Convert.ToInt32(w.Events("scene.loaded").Single()["index"]));
+        Assert.Equal(StoryScenes.Loading, Convert.ToInt32(w.Events("scene.loaded").Single()["index"], CultureInfo.InvariantCulture));
         Assert.Equal(4, StoryScenes.Destination);
     }
 
@@ -193,7 +194,7 @@ public class EscapeTests
         Assert.Equal(at, v.Controller.Transform.Position);
         Assert.Empty(w.Events("scene.loaded"));
         w.StepSeconds(0.1f);
-        Assert.Equal(StoryScenes.Loading, Convert.ToInt32(w.Events("scene.loaded").Single()["index"]));
+        Assert.Equal(StoryScenes.Loading, Convert.ToInt32(w.Events("scene.loaded").Single()["index"], CultureInfo.InvariantCulture));
         Assert.Equal(4, StoryScenes.Destination);
     }
 

@@ -245,7 +245,7 @@ public class FanTrapTests
         w.Step(2);
         DollOnStair(w, t);
         t.Button.OnInteract();
-        Assert.Equal(new[] { "stair.preview", "ending" }, w.Steps);
+        Assert.Equal(["stair.preview", "ending"], w.Steps);
         Assert.True(t.Generator.CanInteract);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using _Idioma;
 using Vurko.Game.Content.Ads;
@@ -61,13 +62,13 @@ public sealed class HouseStoryTests : IDisposable
         engine.Step(Frames(6f));
         StandAt(new Vector3(8.4f, 0.02f, 11.3f));
         engine.Step(Frames(1f));
-        Assert.Equal(new[] { 1, 2, 3 }, Events("scare").Select(e => Convert.ToInt32(e["index"])));
+        Assert.Equal([1, 2, 3], Events("scare").Select(e => Convert.ToInt32(e["index"], CultureInfo.InvariantCulture)));
         Assert.False(doll.ActiveSelf);
 
         // Halfway up the stairs.
         var step = new Vector3(HousePlan.StairCenterX, 1.3f, 9.2f);
         StandAt(step);
-        Assert.Equal(4, Convert.ToInt32(Events("scare").Last()["index"]));
+        Assert.Equal(4, Convert.ToInt32(Events("scare").Last()["index"], CultureInfo.InvariantCulture));
         engine.Step(Frames(8.7f));
         Assert.False(doll.ActiveSelf);
         engine.Step(Frames(0.2f));
@@ -94,7 +95,7 @@ public sealed class HouseStoryTests : IDisposable
         window.OnInteract();
         engine.Step(Frames(2.6f));
         Assert.True(Body.Position.X > 0.5f, $"inside at {Body.Position}");
-        Assert.Equal(new[] { "open", "out", "in" }, Events("window").Select(e => (string)e["action"]!));
+        Assert.Equal(["open", "out", "in"], Events("window").Select(e => (string)e["action"]!));
     }
 
     [Fact]
@@ -103,14 +104,14 @@ public sealed class HouseStoryTests : IDisposable
         cast.Gameplay.Hud.Inventory.AddItem(ItemAssets.Get(ItemAssets.Rope));
         cast.Story.Rope.OnInteract();
         Assert.False(cast.Doll.Body.ActiveSelf);
-        bool Loaded(int index) => Events("scene.loaded").Any(e => Convert.ToInt32(e["index"]) == index);
+        bool Loaded(int index) => Events("scene.loaded").Any(e => Convert.ToInt32(e["index"], CultureInfo.InvariantCulture) == index);
         // Two seconds of tying, the climb, five seconds of black, then the loading screen's four.
         for (int i = Frames(2f + HouseRopeEscape.Length + 5.2f); i > 0 && !Loaded(StoryScenes.Loading); i--) engine.Step();
         Assert.True(Loaded(StoryScenes.Loading), string.Join(", ", Events("story").Select(e => e["step"])));
         Assert.Equal(3, StoryScenes.Destination);
         for (int i = Frames(4.5f); i > 0 && !Loaded(3); i--) engine.Step();
         Assert.True(Loaded(3));
-        Assert.Equal(new[] { "rope", "escape", "leave" }, Events("story").Select(e => (string)e["step"]!));
+        Assert.Equal(["rope", "escape", "leave"], Events("story").Select(e => (string)e["step"]!));
         Assert.Equal("van", engine.Scenes.Active.Name);
     }
 

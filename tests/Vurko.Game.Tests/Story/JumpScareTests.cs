@@ -143,7 +143,7 @@ public class JumpScareTests
         Assert.True(x.CutScene.IsDestroyed);
         // The music stays off until the doll's first chase brings the chase music.
         Assert.False(w.Music.audioSource.IsPlaying);
-        Assert.Equal(new[] { "hunt" }, w.Steps);
+        Assert.Equal(["hunt"], w.Steps);
     }
 
     [Fact]

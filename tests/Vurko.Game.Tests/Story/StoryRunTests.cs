@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using _Idioma;
 using Vurko.Game.Content.Ads;
@@ -35,7 +36,7 @@ public sealed class StoryRunTests : IDisposable
 
     IEnumerable<string> Steps => Events("story").Select(e => (string)e["step"]!);
 
-    bool Loaded(int index) => Events("scene.loaded").Any(e => Convert.ToInt32(e["index"]) == index);
+    bool Loaded(int index) => Events("scene.loaded").Any(e => Convert.ToInt32(e["index"], CultureInfo.InvariantCulture) == index);
 
     int Frames(float seconds) => (int)MathF.Ceiling(seconds / engine.FixedStep);
 
@@ -103,7 +104,7 @@ public sealed class StoryRunTests : IDisposable
         Assert.True(cast.Stair.Watch.IsOnStairTrigger);
         cast.Stair.Button.OnInteract();
         Assert.True(StepUntil(() => Events("credits").Any(), 8f), string.Join(", ", Steps));
-        Assert.Equal(new[] { "fuse", "fuse", "fuse", "panel", "fan", "ending", "shredded" }, Steps.Where(s => s != "leave"));
+        Assert.Equal(["fuse", "fuse", "fuse", "panel", "fan", "ending", "shredded"], Steps.Where(s => s != "leave"));
         Assert.True(cast.Ending.Credits.ActiveInHierarchy);
         Assert.Equal("MAIN MENU", cast.Ending.End.textPro_MainMenu.Text);
         Assert.False(doll.Body.ActiveSelf);

@@ -14,7 +14,7 @@ public sealed class FrameBreakdownWindowTests
     [XvfbFact]
     public void The_development_build_tells_what_a_house_frame_draws_and_where_its_time_goes()
     {
-        var run = ProgramRunner.RunProgram(new[] { "--scene", "2", "--ads", "nofill", "--frames", "90", "--dev" },
+        var run = ProgramRunner.RunProgram(["--scene", "2", "--ads", "nofill", "--frames", "90", "--dev"],
             new Dictionary<string, string?> { [PlaygroundStage.Variable] = HouseStage.DollInView }, underXvfb: true);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
         var m = Breakdown.Match(run.Errors);

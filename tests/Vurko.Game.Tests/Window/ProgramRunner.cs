@@ -57,6 +57,8 @@ public static class ProgramRunner
     public static Result RunTool(string file, IEnumerable<string> args, IDictionary<string, string?>? environment = null) =>
         Run(file, args, environment, TimeSpan.FromMinutes(3));
 
+    static readonly string TestState = Path.Combine(Path.GetTempPath(), $"vurko-test-state-{Environment.ProcessId}");
+
     /// <summary>Runs the program at <paramref name="dll"/> (a copy of the built one).</summary>
     public static Result RunDll(string dll, IEnumerable<string> args, IDictionary<string, string?>? environment = null)
     {
@@ -74,6 +76,8 @@ public static class ProgramRunner
             UseShellExecute = false,
         };
         foreach (var a in args) info.ArgumentList.Add(a);
+        // The program's log of a test run stays out of the player's own state folder.
+        info.Environment["XDG_STATE_HOME"] = TestState;
         if (environment != null)
         {
             foreach (var (key, value) in environment)

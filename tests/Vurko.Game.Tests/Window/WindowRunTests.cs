@@ -43,14 +43,14 @@ public sealed class WindowRunTests : IDisposable
     [Fact]
     public void Headless_runs_its_frames_without_any_display()
     {
-        var run = ProgramRunner.RunProgram(new[] { "--headless", "--frames", "30" }, NoDisplay);
+        var run = ProgramRunner.RunProgram(["--headless", "--frames", "30"], NoDisplay);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
     }
 
     [Fact]
     public void Without_a_display_the_window_refuses_in_one_line_naming_headless()
     {
-        var run = ProgramRunner.RunProgram(new[] { "--frames", "5" }, NoDisplay);
+        var run = ProgramRunner.RunProgram(["--frames", "5"], NoDisplay);
         Assert.Equal(1, run.ExitCode);
         var lines = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);

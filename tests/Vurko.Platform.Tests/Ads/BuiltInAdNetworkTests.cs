@@ -15,7 +15,7 @@ public class BuiltInAdNetworkTests
         w.Network.Load("R", w.Log);
         Assert.Empty(w.Lines);
         w.Step();
-        Assert.Equal(new[] { "init", "loaded R" }, w.Lines);
+        Assert.Equal(["init", "loaded R"], w.Lines);
         Assert.All(w.Log.Frames, f => Assert.Equal(asked + 1, f));
         Assert.All(w.Log.Threads, t => Assert.Equal(Environment.CurrentManagedThreadId, t));
     }
@@ -33,7 +33,7 @@ public class BuiltInAdNetworkTests
         Assert.True(w.Network.IsShowing);
         Assert.Empty(w.Lines);
         w.Step();
-        Assert.Equal(new[] { "loaded I", "start I" }, w.Lines);
+        Assert.Equal(["loaded I", "start I"], w.Lines);
         Assert.False(w.Network.IsReady("I"));
     }
 
@@ -103,7 +103,7 @@ public class BuiltInAdNetworkTests
         w.Step();
         Assert.False(w.Network.IsShowing);
         w.Step();
-        Assert.Equal(new[] { "loaded R", "start R", "complete R Completed" }, w.Lines);
+        Assert.Equal(["loaded R", "start R", "complete R Completed"], w.Lines);
     }
 
     [Fact]
@@ -137,7 +137,7 @@ public class BuiltInAdNetworkTests
         w.Network.Current!.Close();
         w.Network.Load("R", null);
         w.Network.Show("R", null);
-        Assert.Equal(new[] { "present I#1 in test", "present I#1 in next", "dismiss I#1", "present R#2 in next" }, screen.Calls);
+        Assert.Equal(["present I#1 in test", "present I#1 in next", "dismiss I#1", "present R#2 in next"], screen.Calls);
     }
 
     [Fact]

@@ -70,7 +70,7 @@ public class AnimationEventTests
         using var body = new AnimatedBody(c, go => go.AddComponent(new Feet()));
         body.Animator.Speed = 10f;
         body.World.Engine.Step(0.1f);
-        Assert.Equal(new[] { "left", "right", "left", "right", "left", "right", "left", "right" }, body.Body.GetComponent<Feet>()!.Heard);
+        Assert.Equal(["left", "right", "left", "right", "left", "right", "left", "right"], body.Body.GetComponent<Feet>()!.Heard);
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public class AnimationEventTests
             go.AddComponent(new Echo());
         });
         body.Step(20);
-        Assert.Equal(new[] { "step", "pitch 1.5", "event 7" }, body.Body.GetComponent<Feet>()!.Heard);
+        Assert.Equal(["step", "pitch 1.5", "event 7"], body.Body.GetComponent<Feet>()!.Heard);
         Assert.Equal(1, body.Body.GetComponent<Echo>()!.Steps);
     }
 

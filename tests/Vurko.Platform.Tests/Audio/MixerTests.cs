@@ -71,7 +71,7 @@ public class MixerTests
     [Fact]
     public void The_frame_queue_keeps_order_across_its_end_and_drops_the_oldest_when_full()
     {
-        var queue = new AudioFrameQueue(4);
+        var queue = new AudioFrameBuffer(4);
         queue.Write(new float[] { 1, -1, 2, -2, 3, -3 });
         var two = new float[4];
         Assert.Equal(2, queue.Read(two));

@@ -153,10 +153,10 @@ public class PlaybackTests
         Assert.Equal(0f, source.Time);
     }
 
-    public enum SwitchOff { Object, Parent, Component, Destroyed }
+    public enum SwitchOff { OwnObject, Parent, Component, Destroyed }
 
     [Theory]
-    [InlineData(SwitchOff.Object)]
+    [InlineData(SwitchOff.OwnObject)]
     [InlineData(SwitchOff.Parent)]
     [InlineData(SwitchOff.Component)]
     [InlineData(SwitchOff.Destroyed)]
@@ -173,7 +173,7 @@ public class PlaybackTests
 
         switch (how)
         {
-            case SwitchOff.Object: source.GameObject.SetActive(false); break;
+            case SwitchOff.OwnObject: source.GameObject.SetActive(false); break;
             case SwitchOff.Parent: parent.SetActive(false); break;
             case SwitchOff.Component: source.Enabled = false; break;
             case SwitchOff.Destroyed: Component.Destroy(source, 5f); break;

@@ -9,7 +9,7 @@ static class ActionSets
     public static InputAction OneAction(InputDevices devices, string type, string controlType, bool initialStateCheck, params string[] paths)
     {
         var bindings = string.Join(",", paths.Select((p, i) =>
-            $$"""{ "name": "", "id": "b{{i}}", "path": "{{p}}", "action": "A", "groups": "{{(p.StartsWith("<Keyboard>") ? "Keys" : "Pads")}}" }"""));
+            $$"""{ "name": "", "id": "b{{i}}", "path": "{{p}}", "action": "A", "groups": "{{(p.StartsWith("<Keyboard>", StringComparison.Ordinal) ? "Keys" : "Pads")}}" }"""));
         var json = $$"""
             { "name": "Test", "maps": [ { "name": "M", "id": "m1",
               "actions": [ { "name": "A", "id": "a1", "type": "{{type}}", "expectedControlType": "{{controlType}}", "initialStateCheck": {{(initialStateCheck ? "true" : "false")}} } ],

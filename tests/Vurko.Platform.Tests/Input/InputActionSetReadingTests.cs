@@ -33,14 +33,14 @@ public class InputActionSetReadingTests
         var set = InputActionAsset.FromJson(TwoMaps);
 
         Assert.Equal("Set", set.Name);
-        Assert.Equal(new[] { "Walk", "Menu" }, set.ActionMaps.Select(m => m.Name));
-        Assert.Equal(new[] { "Go", "Jump", "Peek", "Jump" }, set.Select(a => a.Name));
+        Assert.Equal(["Walk", "Menu"], set.ActionMaps.Select(m => m.Name));
+        Assert.Equal(["Go", "Jump", "Peek", "Jump"], set.Select(a => a.Name));
         var walk = set.ActionMaps[0];
         Assert.Equal(new[] { InputActionType.Value, InputActionType.Button, InputActionType.PassThrough }, walk.Actions.Select(a => a.Type));
         Assert.True(walk.Actions[0].InitialStateCheck);
         Assert.False(walk.Actions[1].InitialStateCheck);
-        Assert.Equal(new[] { "c", "u", "d", "j", "x" }, walk.Bindings.Select(b => b.Id));
-        Assert.Equal(new[] { "c", "u", "d" }, walk.Actions[0].Bindings.Select(b => b.Id));
+        Assert.Equal(["c", "u", "d", "j", "x"], walk.Bindings.Select(b => b.Id));
+        Assert.Equal(["c", "u", "d"], walk.Actions[0].Bindings.Select(b => b.Id));
         // A part written without its action feeds its composite's.
         Assert.Equal("Go", walk.Bindings[1].Action);
         Assert.True(walk.Bindings[0].IsComposite);

@@ -23,7 +23,7 @@ public class AgentTests
         var target = new Vector3(3f, 0f, -3f);
         Assert.True(agent.SetDestination(target));
         Assert.True(agent.HasPath);
-        Assert.False(agent.PathPending);
+        Assert.False(NavMeshAgent.PathPending);
         float previous = agent.RemainingDistance;
         Assert.InRange(previous, 13f, 15f);
 

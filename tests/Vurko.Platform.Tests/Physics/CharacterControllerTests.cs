@@ -30,7 +30,7 @@ public class CharacterControllerTests
         Assert.Equal(Rest, c.Transform.Position.Y, Tolerance);
 
         // The small downward term of every frame keeps it there without sinking.
-        for (int i = 0; i < 100; i++) Assert.Equal(CollisionFlags.Below, c.Move(Gravity));
+        for (int i = 0; i < 100; i++) Assert.Equal(CollisionSides.Below, c.Move(Gravity));
         Assert.Equal(Rest, c.Transform.Position.Y, Tolerance);
         Assert.Equal(Vector3.Zero, c.Transform.Position with { Y = 0f });
     }
@@ -50,7 +50,7 @@ public class CharacterControllerTests
 
         Assert.Equal(2.5f - 0.5f - Rest, c.Transform.Position.Z, Tolerance);
         Assert.Equal(0f, c.Transform.Position.X, 1e-4f);
-        Assert.Equal(CollisionFlags.Sides | CollisionFlags.Below, c.CollisionFlags);
+        Assert.Equal(CollisionSides.Sides | CollisionSides.Below, c.CollisionSides);
     }
 
     [Theory]
@@ -245,10 +245,10 @@ public class CharacterControllerTests
         Build.Walk(c, new Vector3(0f, 0f, 0.1f) + Gravity, 40);
 
         Assert.Equal(4f, c.Transform.Position.Z, 1e-3f);
-        Assert.Equal(CollisionFlags.Below, c.CollisionFlags);
+        Assert.Equal(CollisionSides.Below, c.CollisionSides);
         var body = c.GameObject.AddComponent(new TriggerLog());
         w.Engine.Step();
-        Assert.Equal(new[] { "HitEnter:floor" }, body.Calls);
+        Assert.Equal(["HitEnter:floor"], body.Calls);
     }
 
     [Fact]
@@ -262,12 +262,12 @@ public class CharacterControllerTests
         });
 
         c.Enabled = false;
-        Assert.Equal(CollisionFlags.None, c.Move(new Vector3(1f, -1f, 0f)));
+        Assert.Equal(CollisionSides.None, c.Move(new Vector3(1f, -1f, 0f)));
         Assert.Equal(new Vector3(0f, 1f, 0f), c.Transform.Position);
 
         c.Enabled = true;
         c.GameObject.SetActive(false);
-        Assert.Equal(CollisionFlags.None, c.Move(new Vector3(1f, -1f, 0f)));
+        Assert.Equal(CollisionSides.None, c.Move(new Vector3(1f, -1f, 0f)));
         Assert.Equal(new Vector3(0f, 1f, 0f), c.Transform.Position);
 
         c.GameObject.SetActive(true);

@@ -25,8 +25,8 @@ public class ContactTests
         drawer.Transform.Position = new Vector3(-2f, 0f, 0f);
         w.Engine.Step();
 
-        Assert.Equal(new[] { "HitEnter:drawer", "HitStay:drawer", "HitExit:drawer" }, boxLog.Calls);
-        Assert.Equal(new[] { "HitEnter:box", "HitStay:box", "HitExit:box" }, drawerLog.Calls);
+        Assert.Equal(["HitEnter:drawer", "HitStay:drawer", "HitExit:drawer"], boxLog.Calls);
+        Assert.Equal(["HitEnter:box", "HitStay:box", "HitExit:box"], drawerLog.Calls);
         // Each side's normal points away from the other, through the shared face at x 0.5.
         var seenByBox = boxLog.Contacts[0];
         Assert.True(Vector3.Distance(Vector3.UnitX, seenByBox.Normal) < 1e-3f, $"normal {seenByBox.Normal}");
@@ -47,6 +47,6 @@ public class ContactTests
         });
         w.Engine.Step(2);
 
-        Assert.Equal(new[] { "HitEnter:player", "HitStay:player" }, floor.Calls);
+        Assert.Equal(["HitEnter:player", "HitStay:player"], floor.Calls);
     }
 }

@@ -139,7 +139,7 @@ public class RaycastTests
         });
         Assert.Equal(distance, Distance(Vector3.UnitZ), 1e-3f);
         // A ray passing beside it misses, so the shape is not just its box.
-        if (shape.StartsWith("capsule along z")) Assert.False(PhysicsFront.Raycast(new Vector3(0.45f, 0.45f, 0f), Vector3.UnitZ));
+        if (shape.StartsWith("capsule along z", StringComparison.Ordinal)) Assert.False(PhysicsFront.Raycast(new Vector3(0.45f, 0.45f, 0f), Vector3.UnitZ));
     }
 
     [Fact]
@@ -186,12 +186,12 @@ public class RaycastTests
             Build.Box(s, "aside", new Vector3(3f, 0f, 6f), Vector3.One);
         });
 
-        Assert.Equal(new[] { "a", "b", "c" }, PhysicsFront.RaycastAll(Vector3.Zero, Vector3.UnitZ).Select(h => h.Collider!.Name));
-        Assert.Equal(new[] { "a", "b" }, PhysicsFront.RaycastAll(Vector3.Zero, Vector3.UnitZ, 7f).Select(h => h.Collider!.Name));
+        Assert.Equal(["a", "b", "c"], PhysicsFront.RaycastAll(Vector3.Zero, Vector3.UnitZ).Select(h => h.Collider!.Name));
+        Assert.Equal(["a", "b"], PhysicsFront.RaycastAll(Vector3.Zero, Vector3.UnitZ, 7f).Select(h => h.Collider!.Name));
 
         var two = new RaycastHit[2];
         Assert.Equal(2, PhysicsFront.RaycastNonAlloc(Vector3.Zero, Vector3.UnitZ, two));
-        Assert.Equal(new[] { "a", "b" }, two.Select(h => h.Collider!.Name));
+        Assert.Equal(["a", "b"], two.Select(h => h.Collider!.Name));
     }
 
     [Fact]
@@ -219,7 +219,7 @@ public class RaycastTests
         });
 
         var names = PhysicsFront.OverlapSphere(Vector3.Zero, 0.6f, ~(1 << Hidden)).Select(c => c.Name).OrderBy(n => n);
-        Assert.Equal(new[] { "solid", "volume" }, names);
+        Assert.Equal(["solid", "volume"], names);
         Assert.Single(PhysicsFront.OverlapSphere(Vector3.Zero, 0.6f, ~(1 << Hidden), includeTriggers: false));
 
         var buffer = new Collider[2];

@@ -6,7 +6,7 @@ namespace Vurko.Platform.Tests.PhysicsTests;
 /// <summary>Keeps what the character's moves touched.</summary>
 public sealed class TouchLog : Component, IControllerColliderHit
 {
-    public readonly List<ControllerColliderHit> Hits = new();
+    public List<ControllerColliderHit> Hits { get; } = new();
 
     public void OnControllerColliderHit(ControllerColliderHit hit) => Hits.Add(hit);
 }

@@ -6,8 +6,8 @@ namespace Vurko.Platform.Tests.PhysicsTests;
 /// <summary>Writes every trigger and contact call its object gets, as "Enter:other".</summary>
 public sealed class TriggerLog : Component, ITriggerEnter, ITriggerStay, ITriggerExit, ICollisionEnter, ICollisionStay, ICollisionExit
 {
-    public readonly List<string> Calls = new();
-    public readonly List<Collision> Contacts = new();
+    public List<string> Calls { get; } = new();
+    public List<Collision> Contacts { get; } = new();
 
     public void OnTriggerEnter(Collider other) => Calls.Add("Enter:" + other.Name);
     public void OnTriggerStay(Collider other) => Calls.Add("Stay:" + other.Name);
@@ -20,5 +20,5 @@ public sealed class TriggerLog : Component, ITriggerEnter, ITriggerStay, ITrigge
     public int Count(string call) => Calls.Count(c => c == call);
 
     /// <summary>The trigger calls only, without the contacts.</summary>
-    public List<string> TriggerCalls => Calls.Where(c => !c.StartsWith("Hit")).ToList();
+    public List<string> TriggerCalls => Calls.Where(c => !c.StartsWith("Hit", StringComparison.Ordinal)).ToList();
 }

@@ -37,11 +37,11 @@ public class TriggerTests
         Assert.Equal(volume.TriggerCalls, body.TriggerCalls.Select(c => c.Replace("volume", "player")));
     }
 
-    public enum SwitchOff { Collider, Object, Removed }
+    public enum SwitchOff { Collider, OwnObject, Removed }
 
     [Theory]
     [InlineData(SwitchOff.Collider)]
-    [InlineData(SwitchOff.Object)]
+    [InlineData(SwitchOff.OwnObject)]
     [InlineData(SwitchOff.Removed)]
     public void Leaving_is_reported_when_the_volume_is_switched_off(SwitchOff how)
     {
@@ -54,19 +54,19 @@ public class TriggerTests
             body = Build.Player(s, Vector3.Zero).GameObject.AddComponent(new TriggerLog());
         });
         w.Engine.Step(3);
-        Assert.Equal(new[] { "Enter:volume", "Stay:volume", "Stay:volume" }, body.Calls);
+        Assert.Equal(["Enter:volume", "Stay:volume", "Stay:volume"], body.Calls);
 
         switch (how)
         {
             case SwitchOff.Collider: volume.Enabled = false; break;
-            case SwitchOff.Object: volume.GameObject.SetActive(false); break;
+            case SwitchOff.OwnObject: volume.GameObject.SetActive(false); break;
             case SwitchOff.Removed: Component.Destroy(volume.GameObject); break;
         }
         w.Engine.Step(3);
 
         // A removal happens at the end of its frame, so that frame's physics still sees the volume.
         var stays = how == SwitchOff.Removed ? 3 : 2;
-        Assert.Equal(new[] { "Enter:volume" }.Concat(Enumerable.Repeat("Stay:volume", stays)).Append("Exit:volume"), body.Calls);
+        Assert.Equal(Enumerable.Repeat("Stay:volume", stays).Prepend("Enter:volume").Append("Exit:volume"), body.Calls);
         // The volume's own object hears its end only while it is still on.
         Assert.Equal(how == SwitchOff.Collider ? "Exit:player" : "Stay:player", volumeLog.Calls[^1]);
 
@@ -92,7 +92,7 @@ public class TriggerTests
         player.GameObject.SetActive(false);
         w.Engine.Step(2);
 
-        Assert.Equal(new[] { "Enter:player", "Stay:player", "Exit:player" }, volume.Calls);
+        Assert.Equal(["Enter:player", "Stay:player", "Exit:player"], volume.Calls);
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public class TriggerTests
         });
         w.Engine.Step();
 
-        Assert.Equal(new[] { "Enter:player" }, volume.Calls);
+        Assert.Equal(["Enter:player"], volume.Calls);
     }
 
     [Fact]
@@ -124,7 +124,7 @@ public class TriggerTests
         });
         w.Engine.Step();
 
-        Assert.Equal(new[] { "Enter:crate", "Enter:other volume" }, volume.Calls.OrderBy(c => c));
+        Assert.Equal(["Enter:crate", "Enter:other volume"], volume.Calls.OrderBy(c => c));
     }
 
     [Fact]
@@ -145,6 +145,6 @@ public class TriggerTests
         volume.Transform.Position = new Vector3(5f, 0f, 0f);
         w.Engine.Step();
 
-        Assert.Equal(new[] { "Enter:volume", "Exit:volume" }, crate.Calls);
+        Assert.Equal(["Enter:volume", "Exit:volume"], crate.Calls);
     }
 }

@@ -58,7 +58,7 @@ public sealed class SettingsProperties
         }
     }
 
-    static object? Get(ISettingsStore store, string key, object like) =>
+    static object? Get(SettingsStore store, string key, object like) =>
         !store.HasKey(key) ? null : like is int ? store.GetInt(key, int.MinValue) : store.GetString(key, "\0none");
 
     [Fact]

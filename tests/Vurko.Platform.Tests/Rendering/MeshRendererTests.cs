@@ -8,7 +8,7 @@ public class MeshRendererTests
 {
     static Mesh UnitBox() => new("box",
         new[] { new Vector3(-0.5f, -0.5f, -0.5f), new Vector3(0.5f, 0.5f, 0.5f), new Vector3(0.5f, -0.5f, 0.5f) },
-        new Vector3[3], new Vector2[3], new[] { 0, 1, 2 });
+        new Vector3[3], new Vector2[3], [0, 1, 2]);
 
     [Fact]
     public void Reading_the_material_gives_this_renderer_its_own_copy()

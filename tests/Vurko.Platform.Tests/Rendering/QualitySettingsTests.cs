@@ -37,7 +37,7 @@ public sealed class QualitySettingsTests : IDisposable
             QualitySettings.Changed -= Hear;
         }
         Assert.Equal(1, QualitySettings.Level);
-        Assert.Equal(new[] { 2, 1 }, heard);
+        Assert.Equal([2, 1], heard);
     }
 
     [Fact]

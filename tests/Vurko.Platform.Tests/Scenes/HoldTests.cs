@@ -35,7 +35,7 @@ public class HoldTests
         w.Engine.Step(30);
 
         Assert.Empty(game.Log);
-        Assert.Equal(new[] { "late.Awake", "late.OnEnable" }, late.Log);
+        Assert.Equal(["late.Awake", "late.OnEnable"], late.Log);
         Assert.Equal(30, card.Log.Count(l => l == "card.Update"));
         Assert.Equal(30, cardChild.Log.Count(l => l == "button.Update"));
         Assert.Equal(scaled, w.Engine.Clock.Time);
@@ -48,8 +48,8 @@ public class HoldTests
 
         w.Engine.Release();
         w.Engine.Step();
-        Assert.Equal(new[] { "late.Awake", "late.OnEnable", "late.Start", "late.Update" }, late.Log);
-        Assert.Equal(new[] { "game.Update" }, game.Log);
+        Assert.Equal(["late.Awake", "late.OnEnable", "late.Start", "late.Update"], late.Log);
+        Assert.Equal(["game.Update"], game.Log);
         Assert.Equal(1, resumed);
         Assert.True(action.IsPressed());
         set.Disable();

@@ -16,10 +16,10 @@ public class LifecycleTests
             off.SetActive(false);
             off.AddComponent(new Recorder { Log = log, Tag = "off" });
         });
-        Assert.Equal(new[] { "a.Awake", "a.OnEnable" }, log);
+        Assert.Equal(["a.Awake", "a.OnEnable"], log);
 
         w.Engine.Step(2);
-        Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.Update" }, log);
+        Assert.Equal(["a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.Update"], log);
 
         // A switched-off object is created when first switched on.
         log.Clear();
@@ -27,7 +27,7 @@ public class LifecycleTests
         var offObj = w.Scene.RootObjects.First(o => o.Name == "off");
         offObj.SetActive(true);
         w.Engine.Step();
-        Assert.Equal(new[] { "a.OnDisable", "off.Awake", "off.OnEnable", "off.Start", "off.Update" }, log);
+        Assert.Equal(["a.OnDisable", "off.Awake", "off.OnEnable", "off.Start", "off.Update"], log);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public class LifecycleTests
         log.Clear();
         parent.SetActive(false);
         parent.SetActive(true);
-        Assert.Equal(new[] { "c.OnDisable", "c.OnEnable" }, log);
+        Assert.Equal(["c.OnDisable", "c.OnEnable"], log);
         Assert.True(parent.Transform.GetChild(0).GameObject.ActiveInHierarchy);
     }
 
@@ -55,10 +55,10 @@ public class LifecycleTests
         Recorder r = null!;
         using var w = new TestWorld(s => r = s.CreateObject("a").AddComponent(new Recorder { Log = log, Tag = "a", Enabled = false }));
         w.Engine.Step(2);
-        Assert.Equal(new[] { "a.Awake" }, log);
+        Assert.Equal(["a.Awake"], log);
         r.Enabled = true;
         w.Engine.Step();
-        Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update" }, log);
+        Assert.Equal(["a.Awake", "a.OnEnable", "a.Start", "a.Update"], log);
     }
 
     [Fact]
@@ -93,11 +93,10 @@ public class LifecycleTests
             s.CreateObject("early").AddComponent(new Early { Log = log, Tag = "early" });
         });
         w.Engine.Step();
-        Assert.Equal(new[]
-        {
+        Assert.Equal([
             "early.Awake", "early.OnEnable", "late.Awake", "late.OnEnable",
             "early.Start", "late.Start", "early.Update", "late.Update",
-        }, log);
+        ], log);
     }
 
     [Fact]
@@ -120,7 +119,7 @@ public class LifecycleTests
             });
         });
         w.Engine.Step(2);
-        Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update", "b.Awake", "b.OnEnable", "b.Start", "a.Update", "b.Update" }, log);
+        Assert.Equal(["a.Awake", "a.OnEnable", "a.Start", "a.Update", "b.Awake", "b.OnEnable", "b.Start", "a.Update", "b.Update"], log);
     }
 
     sealed class Quiet : Component

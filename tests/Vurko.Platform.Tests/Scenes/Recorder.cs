@@ -5,11 +5,11 @@ namespace Vurko.Platform.Tests.Scenes;
 /// <summary>A component that writes every engine call it gets into a shared log.</summary>
 public class Recorder : Component
 {
-    public List<string> Log = new();
-    public string Tag = "";
-    public Action<Recorder>? OnAwake;
-    public Action<Recorder>? OnUpdate;
-    public Action<Recorder>? OnStart;
+    public List<string> Log { get; set; } = new();
+    public string Tag { get; set; } = "";
+    public Action<Recorder>? OnAwake { get; set; }
+    public Action<Recorder>? OnUpdate { get; set; }
+    public Action<Recorder>? OnStart { get; set; }
 
     void Write(string what) => Log.Add($"{Tag}.{what}");
 

@@ -61,6 +61,6 @@ public class RemovalTests
         Assert.True(r.IsDestroyed);
         Assert.False(Component.Alive(r));
         Assert.Null(w.Scene.Find("a")!.GetComponent<Recorder>());
-        Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.OnDisable", "a.OnDestroy" }, log);
+        Assert.Equal(["a.Awake", "a.OnEnable", "a.OnDisable", "a.OnDestroy"], log);
     }
 }

@@ -27,18 +27,18 @@ public class SceneEventTests
             .SetActive(lamp, false)
             .Add(a, "Ring", c => c.Ring("second"));
 
-        Assert.Equal(new[] { "b.Counter.Ring(first)", "lamp.GameObject.SetActive(False)", "a.Counter.Ring()" },
+        Assert.Equal(["b.Counter.Ring(first)", "lamp.GameObject.SetActive(False)", "a.Counter.Ring()"],
             e.Calls.Select(c => c.ToString()));
 
         e.Invoke();
-        Assert.Equal(new[] { "b:first", "a:second" }, log);
+        Assert.Equal(["b:first", "a:second"], log);
         Assert.False(lamp.ActiveSelf);
 
         Component.DestroyImmediate(b);
         Assert.False(e.Calls[0].TargetAlive);
         log.Clear();
         e.Invoke();
-        Assert.Equal(new[] { "a:second" }, log);
+        Assert.Equal(["a:second"], log);
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public class SceneEventTests
         e.Invoke();
         e.Add(a, "Ring", c => { c.Ring("x"); e.Add(c, "Ring", d => d.Ring("late")); });
         e.Invoke();
-        Assert.Equal(new[] { "a:x" }, log);
+        Assert.Equal(["a:x"], log);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public class SceneEventTests
         var e = new SceneEvent().Add(a, "Ring", c => c.Ring("own")).Append(other);
         other.Add(a, "Ring", c => c.Ring("later"));
         e.Invoke();
-        Assert.Equal(new[] { "a:own", "a:other" }, log);
+        Assert.Equal(["a:own", "a:other"], log);
         Assert.Equal(2, e.Count);
     }
 }

@@ -57,7 +57,7 @@ public class SceneFlowTests
         Assert.Equal("one", engine.Scenes.Active.Name);
         Assert.True(req.IsDestroyed);
         Assert.Contains("zero.OnDestroy", log);
-        Assert.Equal(new[] { "one.Awake", "one.OnEnable", "one.Start", "one.Update" }, log.SkipWhile(l => !l.StartsWith("one")).ToArray());
+        Assert.Equal(["one.Awake", "one.OnEnable", "one.Start", "one.Update"], log.SkipWhile(l => !l.StartsWith("one", StringComparison.Ordinal)).ToArray());
         Assert.Equal(42, survivesTheChange);
     }
 

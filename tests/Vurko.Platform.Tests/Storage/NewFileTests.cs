@@ -15,7 +15,7 @@ public sealed class NewFileTests : IDisposable
 
         var names = Enumerable.Range(0, 3).Select(_ => Path.GetFileName(NewFile.Reserve(folder.Path, "shot", ".png"))).ToArray();
 
-        Assert.Equal(new[] { "shot-2.png", "shot-3.png", "shot-4.png" }, names);
+        Assert.Equal(["shot-2.png", "shot-3.png", "shot-4.png"], names);
         Assert.Equal("an older picture", File.ReadAllText(folder.File("shot.png")));
         Assert.Equal("", File.ReadAllText(folder.File("shot-3.png")));
     }

@@ -159,8 +159,8 @@ public sealed class SettingsStoreTests : IDisposable
         if (kind != "folder") Assert.Equal(3, Open().GetInt("Level"));
     }
 
-    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo")]
-    static extern int Mkfifo(string path, int mode);
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo", BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    static extern int Mkfifo([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPStr)] string path, int mode);
 
     // A game killed between writing its temporary file and moving it over the settings.
     [Theory]

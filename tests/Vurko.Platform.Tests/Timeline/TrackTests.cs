@@ -90,4 +90,25 @@ public class TrackTests
         cut.Step(40);
         Assert.Equal(-3f, cut.WindowX);
     }
+
+    [Fact]
+    public void A_cut_scene_pushes_its_cameras_lens_in()
+    {
+        Vurko.Platform.Rendering.Camera lens = null!;
+        PlayableDirector director = null!;
+        using var world = new Vurko.Platform.Tests.Scenes.TestWorld(scene =>
+        {
+            var shot = scene.CreateObject("shot");
+            lens = shot.AddComponent(new Vurko.Platform.Rendering.Camera { FieldOfView = 50f });
+            var asset = new TimelineAsset("push") { Duration = 1f };
+            asset.AddTrack(new AnimationTrack(shot)).AddClip(
+                new AnimationClip("zoom").SetCurve("", AnimatedProperty.CameraFieldOfView, AnimationCurve.Linear(0f, 50f, 1f, 30f)), 0f);
+            director = scene.CreateObject("director").AddComponent(new PlayableDirector { Asset = asset, ExtrapolationMode = DirectorWrapMode.Hold });
+        });
+        director.Play();
+        world.Engine.Step(30);
+        Assert.InRange(lens.FieldOfView, 39f, 41f);
+        world.Engine.Step(60);
+        Assert.Equal(30f, lens.FieldOfView, 3);
+    }
 }

@@ -51,7 +51,7 @@ public class SequenceTests
         Assert.Single(h.Log);
         w.Engine.Clock.TimeScale = 1f;
         w.Engine.Step();
-        Assert.Equal(new[] { "a:begin@1", "a:end@151" }, h.Log);
+        Assert.Equal(["a:begin@1", "a:end@151"], h.Log);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public class SequenceTests
         h.StartCoroutine(h.Frames());
         h.StartCoroutine(h.WaitSeconds("s", 0.01f));
         w.Engine.Step();
-        Assert.Equal(new[] { "f@1", "s:begin@1", "f@2", "eof@2" }, h.Log);
+        Assert.Equal(["f@1", "s:begin@1", "f@2", "eof@2"], h.Log);
         w.Engine.Clock.TimeScale = 1f;
         w.Engine.Step();
         Assert.Contains("s:end@3", h.Log);
@@ -92,7 +92,7 @@ public class SequenceTests
         h.StopAllCoroutines();
         w.Engine.Step(10);
         Assert.True(d.IsDone);
-        Assert.DoesNotContain(h.Log, l => l.StartsWith("c:end") || l.StartsWith("d:end"));
+        Assert.DoesNotContain(h.Log, l => l.StartsWith("c:end", StringComparison.Ordinal) || l.StartsWith("d:end", StringComparison.Ordinal));
     }
 
     [Fact]

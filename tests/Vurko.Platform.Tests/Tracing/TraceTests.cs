@@ -109,7 +109,7 @@ public sealed class TraceTests : IDisposable
         Assert.Equal("key", last["id"]);
         Assert.Equal("Item", last["kind"]);
         Assert.Null(last["missing"]);
-        Assert.Equal(new[] { "id", "count", "kind" }, last.Fields.Select(f => f.Key));
+        Assert.Equal(["id", "count", "kind"], last.Fields.Select(f => f.Key));
         Assert.Equal("{\"frame\":5,\"time\":0.25,\"scene\":2,\"event\":\"item.added\",\"id\":\"key\",\"count\":5,\"kind\":\"Item\"}", last.Line);
     }
 

@@ -17,7 +17,7 @@ public class ButtonTests
         click.AddListener(() => seen.Add(lamp!.ActiveSelf));
 
         click.Invoke();
-        Assert.Equal(new[] { true }, seen);
+        Assert.Equal([true], seen);
         Assert.False(lamp!.ActiveSelf);
 
         lamp.SetActive(true);
@@ -55,7 +55,7 @@ public class ButtonTests
         click.RemoveListener(open);
         click.Invoke();
 
-        Assert.Equal(new[] { "sound", "open", "fade", "sound", "fade" }, log);
+        Assert.Equal(["sound", "open", "fade", "sound", "fade"], log);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public class ButtonTests
         click.Invoke();
         click.Invoke();
 
-        Assert.Equal(new[] { "first", "second", "later" }, log);
+        Assert.Equal(["first", "second", "later"], log);
     }
 
     [Fact]

@@ -96,14 +96,14 @@ public class CanvasGroupTests
         fading!.OnClick.AddListener(() => log.Add("menu"));
 
         ui.Click(Centre);
-        Assert.Equal(new[] { "inventory" }, log);
+        Assert.Equal(["inventory"], log);
 
         // Once the screen is fully in, it takes the click and covers what lies below.
         group!.Alpha = 1f;
         group.Interactable = true;
         ui.Step();
         ui.Click(Centre);
-        Assert.Equal(new[] { "inventory", "menu" }, log);
+        Assert.Equal(["inventory", "menu"], log);
     }
 
     [Fact]

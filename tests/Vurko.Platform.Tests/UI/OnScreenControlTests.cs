@@ -104,7 +104,7 @@ public class OnScreenControlTests
     {
         using var c = new Controls();
         var start = c.KnobCentre;
-        c.Ui.Drag(start, start + new Vector2(50f, 0f), pointer: 1);
+        c.Ui.Drag(start, start + new Vector2(50f, 0f), pointerId: 1);
 
         c.Ui.Ui.PointerDown(2, start);
         c.Ui.Ui.PointerMove(2, start + new Vector2(-100f, 0f));

@@ -10,9 +10,9 @@ public class PointerRoutingTests
     sealed class Catcher : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
     {
         public readonly List<string> Heard = new();
-        public void OnPointerDown(PointerEvent pointer) => Heard.Add("down");
-        public void OnPointerUp(PointerEvent pointer) => Heard.Add("up");
-        public void OnPointerClick(PointerEvent pointer) => Heard.Add("click");
+        public void OnPointerDown(PointerEvent eventData) => Heard.Add("down");
+        public void OnPointerUp(PointerEvent eventData) => Heard.Add("up");
+        public void OnPointerClick(PointerEvent eventData) => Heard.Add("click");
     }
 
     static readonly Vector2 Centre = new(960f, 540f);
@@ -38,7 +38,7 @@ public class PointerRoutingTests
         // Beside the button, the backdrop gets it.
         ui.Click(Centre + new Vector2(250f, 0f));
         Assert.Equal(1, clicks);
-        Assert.Equal(new[] { "down", "up", "click" }, below.Heard);
+        Assert.Equal(["down", "up", "click"], below.Heard);
     }
 
     [Fact]
@@ -173,7 +173,7 @@ public class PointerRoutingTests
         ui.Ui.PointerUp(2, right.RectTransform.ScreenRect.Center);
         ui.Ui.PointerUp(1, left.RectTransform.ScreenRect.Center);
 
-        Assert.Equal(new[] { "torch", "crouch" }, log);
+        Assert.Equal(["torch", "crouch"], log);
         Assert.Null(ui.Ui.GetPointer(1));
     }
 

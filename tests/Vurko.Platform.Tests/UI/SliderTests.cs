@@ -34,7 +34,7 @@ public class SliderTests
         slider.Value = 7f;  // still 5
         slider.SetValueWithoutNotify(1f);
 
-        Assert.Equal(new[] { 2f, 5f }, heard);
+        Assert.Equal([2f, 5f], heard);
         Assert.Equal(1f, slider.Value);
     }
 
@@ -47,7 +47,7 @@ public class SliderTests
 
         slider.MaxValue = 4f;
 
-        Assert.Equal(new[] { 4f }, heard);
+        Assert.Equal([4f], heard);
     }
 
     [Fact]

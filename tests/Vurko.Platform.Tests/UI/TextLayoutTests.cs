@@ -33,7 +33,7 @@ public class TextLayoutTests
     [Fact]
     public void Without_wrapping_only_line_breaks_count()
     {
-        Assert.Equal(new[] { "Carregando: 45", "ok" }, Lines("Carregando: 45\r\nok", 20f, wrap: false));
+        Assert.Equal(["Carregando: 45", "ok"], Lines("Carregando: 45\r\nok", 20f, wrap: false));
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public class TextLayoutTests
         var lines = new List<TextLine>();
         TextLayout.BreakLines("ab cd ef", 55f, true, new Mono(), lines);
 
-        Assert.Equal(new[] { 50f, 20f }, lines.Select(l => l.Width));
+        Assert.Equal([50f, 20f], lines.Select(l => l.Width));
     }
 
     [Theory]

@@ -48,7 +48,7 @@ public class ToggleGroupTests
         q.Tap(q.High);
         q.Tap(q.Medium);
 
-        Assert.Equal(new[] { "High on", "High off", "Medium on" }, q.Log);
+        Assert.Equal(["High on", "High off", "Medium on"], q.Log);
         Assert.True(q.Medium.IsOn);
         Assert.False(q.High.IsOn);
         Assert.Same(q.Medium, q.Group.GetFirstActiveToggle());
@@ -62,7 +62,7 @@ public class ToggleGroupTests
         q.Tap(q.Medium);
         q.Tap(q.Medium);
 
-        Assert.Equal(new[] { "Medium on", "Medium off" }, q.Log);
+        Assert.Equal(["Medium on", "Medium off"], q.Log);
         Assert.False(q.Group.AnyTogglesOn());
     }
 
@@ -78,7 +78,7 @@ public class ToggleGroupTests
         Assert.True(q.Low.IsOn);
 
         q.Tap(q.High);
-        Assert.Equal(new[] { "Low off", "High on" }, q.Log);
+        Assert.Equal(["Low off", "High on"], q.Log);
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public class ToggleGroupTests
 
         q.Group.SetAllTogglesOff();
 
-        Assert.Equal(new[] { "Low off" }, q.Log);
+        Assert.Equal(["Low off"], q.Log);
         Assert.False(q.Group.AnyTogglesOn());
         Assert.False(q.Group.AllowSwitchOff);
     }

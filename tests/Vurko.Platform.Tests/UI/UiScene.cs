@@ -31,19 +31,19 @@ public sealed class UiScene : IDisposable
 
     public void Step(int frames = 1) => Engine.Step(frames);
 
-    public void Click(Vector2 at, int pointer = 0)
+    public void Click(Vector2 at, int pointerId = 0)
     {
-        Ui.PointerDown(pointer, at);
-        Ui.PointerUp(pointer, at);
+        Ui.PointerDown(pointerId, at);
+        Ui.PointerUp(pointerId, at);
     }
 
-    public void Click(RectTransform target, int pointer = 0) => Click(target.ScreenRect.Center, pointer);
+    public void Click(RectTransform target, int pointerId = 0) => Click(target.ScreenRect.Center, pointerId);
 
     /// <summary>Presses, moves in a few steps and stays pressed; the caller releases.</summary>
-    public void Drag(Vector2 from, Vector2 to, int pointer = 0, int steps = 4)
+    public void Drag(Vector2 from, Vector2 to, int pointerId = 0, int steps = 4)
     {
-        Ui.PointerDown(pointer, from);
-        for (int i = 1; i <= steps; i++) Ui.PointerMove(pointer, Vector2.Lerp(from, to, i / (float)steps));
+        Ui.PointerDown(pointerId, from);
+        for (int i = 1; i <= steps; i++) Ui.PointerMove(pointerId, Vector2.Lerp(from, to, i / (float)steps));
     }
 
     public void Dispose()

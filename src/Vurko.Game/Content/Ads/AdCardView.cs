@@ -44,11 +44,11 @@ public sealed class AdCardView : Component
         {
             // The cross appears only once the card may be closed.
             Leave.GameObject.SetActive(canLeave);
-            Timer.Text = canLeave ? "" : string.Format(AdTexts.Get(AdTexts.CloseIn), second);
+            Timer.Text = canLeave ? "" : AdTexts.Count(AdTexts.CloseIn, second);
             return;
         }
-        Timer.Text = string.Format(AdTexts.Get(AdTexts.RewardIn), second);
+        Timer.Text = AdTexts.Count(AdTexts.RewardIn, second);
         LeaveLabel.Text = canLeave ? AdTexts.Get(AdTexts.Skip)
-            : string.Format(AdTexts.Get(AdTexts.SkipIn), (int)MathF.Ceiling(Show.SecondsUntilLeave));
+            : AdTexts.Count(AdTexts.SkipIn, (int)MathF.Ceiling(Show.SecondsUntilLeave));
     }
 }

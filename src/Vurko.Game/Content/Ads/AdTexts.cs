@@ -1,10 +1,12 @@
+using System.Globalization;
+using System.Text;
 using _Idioma;
 
 namespace Vurko.Game.Content.Ads;
 
 /// <summary>
 /// The words on the ad cards, in the player's language where the card has them and in English
-/// where it does not. Counts are filled in with <see cref="string.Format(string, object?)"/>.
+/// where it does not. <see cref="Count"/> fills a count into a text such as "Skip in {0}".
 /// </summary>
 public static class AdTexts
 {
@@ -43,6 +45,18 @@ public static class AdTexts
             if (row.ID == id) return row.English;
         }
         return "";
+    }
+
+    // The last parse of each counting text, kept until the language changes the text.
+    static readonly Dictionary<string, (string Text, CompositeFormat Format)> formats = new();
+
+    /// <summary>The text with a count filled in, written the way the player's culture writes numbers.</summary>
+    public static string Count(string id, int count)
+    {
+        string text = Get(id);
+        if (!formats.TryGetValue(id, out var parsed) || parsed.Text != text)
+            formats[id] = parsed = (text, CompositeFormat.Parse(text));
+        return string.Format(CultureInfo.CurrentCulture, parsed.Format, count);
     }
 
     static IdiomaSetting.Languages Row(string id, string pt, string en, string es) =>

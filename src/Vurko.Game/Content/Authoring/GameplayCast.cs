@@ -31,7 +31,9 @@ public sealed class GameplayCast
         static (_, cast) => cast.Player.Camera.GameObject.AddComponent(new ViewOptions { camera = cast.Player.Camera }),
         static (scene, _) => CaptionPanel.Build(scene),
         static (scene, cast) => cast.Hints = HintPanel.Build(scene, cast),
-        static (_, cast) => cast.Hud.Message.Label.GameObject.AddComponent(new LargeText { label = cast.Hud.Message.Label }),
+        // On the HUD's canvas, which stays on while the blood itself comes and goes.
+        static (_, cast) => cast.Hud.Canvas.GameObject.AddComponent(new ReducedFlashing { graphic = cast.Kit.Blood }),
+        static (_, cast) => cast.Hud.Canvas.GameObject.AddComponent(new LargeText { label = cast.Hud.Message.Label }),
     };
 
     public required ControlsHud Controls { get; init; }

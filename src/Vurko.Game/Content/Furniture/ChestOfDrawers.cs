@@ -23,6 +23,15 @@ public static class ChestOfDrawers
     const float Travel = 0.34f;
 
     /// <summary>Where a small thing lies on a drawer's floor, in the world, as the scene is built.</summary>
+    /// <summary>The middle of a drawer's front, for a chest standing at <paramref name="position"/> turned by <paramref name="yaw"/>.</summary>
+    public static Vector3 Front(Vector3 position, float yaw, int row, int rows = 3)
+    {
+        float rowH = (Height - 0.1f - Board) / rows;
+        float rad = yaw * MathF.PI / 180f;
+        var outward = new Vector3(MathF.Sin(rad), 0f, MathF.Cos(rad));
+        return position + outward * (Depth / 2f) + new Vector3(0f, Height - Board - rowH * (row + 0.5f), 0f);
+    }
+
     public static Vector3 Inside(Drawer drawer) => drawer.Transform.Find("Tray")!.Position + new Vector3(0f, 0.0061f, 0f);
 
     /// <param name="make">Makes the drawer component for each row, top first; a plain drawer when it returns null.</param>

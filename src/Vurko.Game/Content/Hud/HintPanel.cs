@@ -32,7 +32,7 @@ public sealed class HintPanel
         cast.Hud.Canvas.GameObject.AddComponent(new HandKeyLabel { label = handKey });
 
         var canvas = cast.Hud.Canvas;
-        var plate = MenuWidgets.Fill(scene, "Hint", MenuLayout.Area(scene, "HintArea", canvas.Transform, 0.36f, 0.4f, 0.64f, 0.455f), HudStyle.Band,
+        var plate = MenuWidgets.Fill(scene, "Hint", MenuLayout.Area(scene, "HintArea", canvas.Transform, 0.36f, 0.6f, 0.64f, 0.655f), HudStyle.Band,
             new Color(0f, 0f, 0f, 0.7f));
         plate.RaycastTarget = false;
         var line = MenuWidgets.Caption(scene, plate.RectTransform, "", 30f, HudStyle.Bone);
@@ -48,9 +48,9 @@ public sealed class HintPanel
         plate.GameObject.SetActive(false);
         canvas.GameObject.AddComponent(new DeviceInUse());
 
-        // Drawn with the other touch controls only: above the run button, a hand to press.
+        // Drawn with the other touch controls only: a hand to press, above the crouch button.
         var controllers = cast.Controls.Controllers.Transform;
-        var (interact, _) = UiKit.IconButton(scene, "Interact", controllers, new System.Numerics.Vector2(1f, 0f), new System.Numerics.Vector2(-120f, 340f), 150f,
+        var (interact, _) = UiKit.IconButton(scene, "Interact", controllers, new System.Numerics.Vector2(1f, 0f), new System.Numerics.Vector2(-340f, 280f), 150f,
             KitAssets.Shared.Icon(KitAssets.ButtonBackground), KitAssets.Shared.Icon(KitAssets.HandIcon));
         interact.GameObject.AddComponent(new OnScreenButton { ControlPath = "<Gamepad>/buttoneast" });
         return new HintPanel { HandKey = handKey, Hints = hints, InteractButton = interact };

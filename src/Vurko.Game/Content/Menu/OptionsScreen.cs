@@ -20,6 +20,13 @@ public sealed class OptionsScreen
     public const int LinesPerPage = 7;
     public static readonly string[] TabIds = { "Controls", "Display", "Audio", "Access" };
 
+    // The window modes in the order the row steps through them, and their words in the table.
+    static readonly int[] WindowModes = [PlayerOptions.Windowed, PlayerOptions.Fullscreen, PlayerOptions.Borderless];
+    static readonly string[] WindowModeWords = ["Windowed", "Fullscreen", "Borderless"];
+
+    // Only "no cap" has a word; the caps show their numbers.
+    static readonly string[] FrameCapWords = ["NoCap", "", "", "", ""];
+
     public required GameObject Root { get; init; }
     public required GameObject Main { get; init; }
     public required GameObject Calibration { get; init; }
@@ -103,9 +110,9 @@ public sealed class OptionsScreen
                     break;
                 case 1:
                     Line("WindowMode", PlayerOptions.WindowMode, 1,
-                        new[] { PlayerOptions.Windowed, PlayerOptions.Fullscreen, PlayerOptions.Borderless }, new[] { "Windowed", "Fullscreen", "Borderless" });
+                        WindowModes, WindowModeWords);
                     Line("Vsync", PlayerOptions.Vsync);
-                    Line("FrameCap", PlayerOptions.FrameCap, 1, PlayerOptions.FrameCaps, new[] { "NoCap", "", "", "", "" });
+                    Line("FrameCap", PlayerOptions.FrameCap, 1, PlayerOptions.FrameCaps, FrameCapWords);
                     Line("FieldOfView", PlayerOptions.FieldOfView, 5);
                     Line("Brightness", PlayerOptions.Brightness, 5);
                     var (button, label) = MenuWidgets.TextButton(scene, "Calibrate", slots[n++], "", 32f, MenuStyle.PlateDark);

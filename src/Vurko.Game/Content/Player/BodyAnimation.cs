@@ -16,6 +16,9 @@ public sealed record BodyAnimation(AnimatorController Controller, AnimationClip 
     public const string WalkState = "Walk";
     public const string DieState = "Die";
 
+    /// <summary>The layer that holds the head still for players who turn the bob or the sway off.</summary>
+    public const string SteadyLayer = "Steady";
+
     /// <summary>One stride per cycle; the foot lands at the step event.</summary>
     public const float StrideSeconds = 0.5f;
 
@@ -41,8 +44,16 @@ public sealed record BodyAnimation(AnimatorController Controller, AnimationClip 
         walk.AddTransition(idle).AddCondition(AnimatorConditionMode.IfNot, PlayerAnimation.IsMoveParameter).WithDuration(0.25f);
         var fall = layer.StateMachine.AddAnyStateTransition(die).AddCondition(AnimatorConditionMode.If, PlayerAnimation.DieTrigger).WithDuration(0.1f);
         fall.CanTransitionToSelf = false;
+
+        // Over everything, at the weight the options give it: the head at rest.
+        controller.AddLayer(SteadyLayer).AddState("Still", Still());
         return new BodyAnimation(controller, walkClip);
     }
+
+    static AnimationClip Still() => new AnimationClip("Still", loop: true) { Length = 1f }
+        .SetCurve(HeadPath, AnimatedProperty.LocalPositionY, AnimationCurve.Constant(0f, 1f, 0f))
+        .SetCurve(HeadPath, AnimatedProperty.LocalRotationX, AnimationCurve.Constant(0f, 1f, 0f))
+        .SetCurve(HeadPath, AnimatedProperty.LocalRotationZ, AnimationCurve.Constant(0f, 1f, 0f));
 
     // Barely there: the chest rising and falling while the player stands and listens.
     static AnimationClip Breath() => new AnimationClip("Breath", loop: true) { Length = 3.6f }

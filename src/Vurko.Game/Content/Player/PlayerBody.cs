@@ -36,6 +36,7 @@ public sealed class PlayerBody
             animationClipWallk = set.Walk,
         });
         var animation = rig.Body.AddComponent(new PlayerAnimation { anim = animator });
+        rig.Body.AddComponent(new HeadSteadiness { animator = animator });
 
         return new PlayerBody
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Vurko.Game.Content.Authoring;
 using Vurko.Game.Content.Hud;
@@ -45,7 +46,7 @@ public sealed class KeypadScreen
         {
             int row = (d - 1) / 3, column = (d - 1) % 3;
             digits[d] = PuzzleLook.Button(scene, "Digit" + d, plate.Transform, new Vector2((column - 1) * 170f, 110f - row * 130f), new Vector2(150f, 112f),
-                d.ToString(), 64f, key, d.ToString()).Button;
+                d.ToString(CultureInfo.CurrentCulture), 64f, key, d.ToString(CultureInfo.InvariantCulture)).Button;
         }
         digits[0] = PuzzleLook.Button(scene, "Digit0", plate.Transform, new Vector2(0f, -280f), new Vector2(150f, 112f), "0", 64f, key, "0").Button;
         var erase = PuzzleLook.Button(scene, "Erase", plate.Transform, new Vector2(-170f, -280f), new Vector2(150f, 112f),

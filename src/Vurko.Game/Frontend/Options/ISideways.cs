@@ -1,5 +1,5 @@
 /// <summary>A menu item that left and right change (a value, a tab), besides being chosen.</summary>
 public interface ISideways
 {
-    void Step(int direction);
+    void Shift(int direction);
 }

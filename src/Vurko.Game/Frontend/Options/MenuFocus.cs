@@ -11,6 +11,7 @@ using Vurko.Platform.UI;
 public class MenuFocus : Component
 {
     const float StickThreshold = 0.5f;
+    const int SettleFrames = 10;
 
     public readonly List<Selectable> items = new();
     public readonly List<GameObject> marks = new();
@@ -26,6 +27,8 @@ public class MenuFocus : Component
     int focus;
     long enabledFrame = -1;
     int stickHeld;
+    int hovered = -1;
+    System.Numerics.Vector2 pointerAt;
 
     /// <summary>The item lit now, or null on an empty page.</summary>
     public Selectable? Focused => focus >= 0 && focus < items.Count ? items[focus] : null;
@@ -62,7 +65,7 @@ public class MenuFocus : Component
     {
         var devices = Inputs.Current;
         if (devices == null || Time.FrameCount == enabledFrame) return;
-        FollowPointer();
+        FollowPointer(devices.Mouse.Position.Value);
         var keys = devices.Keyboard;
         var pad = devices.Gamepad;
         int vertical = 0, sideways = 0;
@@ -83,7 +86,7 @@ public class MenuFocus : Component
         stickHeld = held;
 
         if (vertical != 0) Move(vertical);
-        else if (sideways != 0 && Focused != null && Focused.GetComponent<ISideways>() is { } changer) changer.Step(sideways);
+        else if (sideways != 0 && Focused != null && Focused.GetComponent<ISideways>() is { } changer) changer.Shift(sideways);
         else if (Pressed(keys, "enter") || Pressed(keys, "numpadEnter") || Pressed(keys, "space") || pad.ButtonSouth.WasPressedThisFrame) Choose();
         else if ((Pressed(keys, "escape") || pad.ButtonEast.WasPressedThisFrame) && back != null && back.RectTransform.IsShown) back.Press();
     }
@@ -136,15 +139,18 @@ public class MenuFocus : Component
         }
     }
 
-    void FollowPointer()
+    // The pointer lights an item when it is moved onto it; resting where the page opened, or
+    // where it was left, it leaves the keys alone.
+    void FollowPointer(System.Numerics.Vector2 at)
     {
-        for (int i = 0; i < items.Count; i++)
-        {
-            if (i != focus && items[i].State == SelectionState.Highlighted)
-            {
-                Light(i);
-                return;
-            }
-        }
+        int over = -1;
+        for (int i = 0; i < items.Count && over < 0; i++)
+            if (items[i].State == SelectionState.Highlighted) over = i;
+        // The cursor set free as a page opens lands where it lands: that is no choice of the player's.
+        bool moved = at != pointerAt && Time.FrameCount > enabledFrame + SettleFrames;
+        pointerAt = at;
+        if (over == hovered) return;
+        hovered = over;
+        if (over >= 0 && moved) Light(over);
     }
 }

@@ -30,6 +30,8 @@ public class OptionRow : Component, ISideways
         if (shownVersion != PlayerOptions.Version || !string.Equals(shownLanguage, Settings.GetString(IdiomaSetting.SettingKey), StringComparison.Ordinal)) Show();
     }
 
+    void ISideways.Shift(int direction) => Step(direction);
+
     public void Step(int direction)
     {
         int v = option.Value;

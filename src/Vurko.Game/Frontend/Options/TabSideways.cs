@@ -5,5 +5,5 @@ public class TabSideways : Component, ISideways
 {
     public OptionsPages pages = null!;
 
-    public void Step(int direction) => pages.Step(direction);
+    public void Shift(int direction) => pages.Step(direction);
 }

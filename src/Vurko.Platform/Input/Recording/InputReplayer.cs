@@ -109,7 +109,7 @@ public sealed class InputReplayer
     {
         int frame = devices.FrameCount + 1;
         int i = AtOrBefore(frame);
-        if (i >= 0 && frames[i].Frame == frame) Play(frames[i].before, devices, ui);
+        if (i >= 0 && frames[i].Frame == frame) Play(frames[i].beforeFrame, devices, ui);
         return frames[Math.Max(i, 0)].DeltaTime;
     }
 
@@ -118,7 +118,7 @@ public sealed class InputReplayer
     {
         int frame = devices.FrameCount + 1;
         int i = AtOrBefore(frame);
-        if (i >= 0 && frames[i].Frame == frame) Play(frames[i].events, devices, ui);
+        if (i >= 0 && frames[i].Frame == frame) Play(frames[i].inFrame, devices, ui);
     }
 
     /// <summary>The index of the last line at or before the frame, or -1 when the frame comes before them all.</summary>

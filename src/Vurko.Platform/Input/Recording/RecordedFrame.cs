@@ -7,15 +7,15 @@ namespace Vurko.Platform.Input.Recording;
 /// </summary>
 public sealed class RecordedFrame
 {
-    internal readonly InputEvent[] before;
-    internal readonly InputEvent[] events;
+    internal readonly InputEvent[] beforeFrame;
+    internal readonly InputEvent[] inFrame;
 
     public RecordedFrame(int frame, float deltaTime, IEnumerable<InputEvent> before, IEnumerable<InputEvent> events)
     {
         Frame = frame;
         DeltaTime = deltaTime;
-        this.before = before.ToArray();
-        this.events = events.ToArray();
+        beforeFrame = before.ToArray();
+        inFrame = events.ToArray();
     }
 
     public int Frame { get; }
@@ -23,7 +23,7 @@ public sealed class RecordedFrame
     /// <summary>The unscaled seconds the frame was stepped with.</summary>
     public float DeltaTime { get; }
 
-    public IReadOnlyList<InputEvent> Before => before;
+    public IReadOnlyList<InputEvent> Before => beforeFrame;
 
-    public IReadOnlyList<InputEvent> Events => events;
+    public IReadOnlyList<InputEvent> Events => inFrame;
 }

@@ -26,7 +26,7 @@ public class RecordingRoundTripTests
         var all = frames.SelectMany(f => f.Before.Concat(f.Events)).ToList();
 
         // w is fed in every frame but changes twice; both spellings of the south button are one control.
-        Assert.Equal(new[] { true, false }, all.Where(e => e.Kind == InputEventKind.Key && e.Name == "w").Select(e => e.On));
+        Assert.Equal([true, false], all.Where(e => e.Kind == InputEventKind.Key && e.Name == "w").Select(e => e.On));
         Assert.Equal(2, all.Count(e => e.Kind == InputEventKind.GamepadButton));
         Assert.DoesNotContain(all, e => e.Kind == InputEventKind.MouseDelta && e.Value == Vector2.Zero);
         // The finger fed again where it already was adds nothing.

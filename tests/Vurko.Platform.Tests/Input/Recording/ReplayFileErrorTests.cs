@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vurko.Platform.Input.Recording;
 
 namespace Vurko.Platform.Tests.Input.Recording;
@@ -61,7 +62,7 @@ public class ReplayFileErrorTests
 
         Assert.Equal(2, e.Line);
         Assert.Contains(limit, e.Problem);
-        Assert.Contains(what == "last frame" ? InputReplayer.MaxFrame.ToString() : InputReplayer.MaxLineLength.ToString(), e.Problem);
+        Assert.Contains(what == "last frame" ? InputReplayer.MaxFrame.ToString(CultureInfo.CurrentCulture) : InputReplayer.MaxLineLength.ToString(CultureInfo.CurrentCulture), e.Problem);
     }
 
     [Fact]

@@ -28,14 +28,14 @@ public enum StepKind
 public sealed record ChainPlace(string Marker, string Room, Vector3 Stand, Vector3 Use);
 
 /// <summary>
-/// One step of a scene's escape. <see cref="Object"/> is the name of the scene object to use,
+/// One step of a scene's escape. <see cref="ObjectName"/> is the name of the scene object to use,
 /// standing at <see cref="Stand"/> and looking at <see cref="Use"/>; it lies in <see cref="Room"/>
 /// unless the scene scatters it, when <see cref="Places"/> lists where it may be instead.
 /// <see cref="Needs"/> are items it takes out of the pockets, <see cref="Knows"/> codes that must
 /// have been read, <see cref="Gives"/> items that go into the pockets, <see cref="Teaches"/> a code
 /// it shows, and <see cref="Opens"/> doorways of the chain it opens.
 /// </summary>
-public sealed record ChainStep(string Id, StepKind Kind, string Object, string Room, Vector3 Stand, Vector3 Use)
+public sealed record ChainStep(string Id, StepKind Kind, string ObjectName, string Room, Vector3 Stand, Vector3 Use)
 {
     public IReadOnlyList<string> Needs { get; init; } = Array.Empty<string>();
     public IReadOnlyList<string> Knows { get; init; } = Array.Empty<string>();

@@ -54,6 +54,7 @@ public static class FanBuildingScene
         scene.LoadProgress = 0.8f;
 
         var spots = FuseStores.Build(scene, root, cast.Hud);
+        root.GameObject.AddComponent(new ChainGuide { Chain = FanChain.Chain, Player = cast.Player.Controller });
         var fuses = new List<GameObject>();
         for (int i = 0; i < spots.Length; i++)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vurko.Game.Content.Authoring.Chain;
+using Vurko.Game.Content.Furniture;
 using Vurko.Game.Content.Hud;
 
 namespace Vurko.Game.Content.Scenes.FanBuilding;
@@ -33,7 +34,8 @@ public static class FanChain
         var steps = new List<ChainStep>();
         var south = FanPieces.SouthChestAt;
         var southStand = south + new Vector3(-1.0f, 0f, 0f);
-        steps.Add(new ChainStep(FanPieces.SouthDrawer, StepKind.Use, FanPieces.SouthDrawer, South, southStand, south + new Vector3(0f, 0.78f, 0f)));
+        steps.Add(new ChainStep(FanPieces.SouthDrawer, StepKind.Use, FanPieces.SouthDrawer, South, southStand,
+            ChestOfDrawers.Front(south, FanPieces.SouthYaw, 0)));
         steps.Add(new ChainStep("Fuse0", StepKind.Pick, "Fuse0", South, southStand, south + new Vector3(-0.3f, 0.78f, 0f))
             { Gives = new[] { ItemAssets.Fuse }, After = FanPieces.SouthDrawer });
 
@@ -43,14 +45,17 @@ public static class FanChain
 
         var north = FanPieces.NorthChestAt;
         var northStand = north + new Vector3(1.0f, 0f, 0f);
-        steps.Add(new ChainStep(FanPieces.LockedDrawer, StepKind.Use, FanPieces.LockedDrawer, North, northStand, north + new Vector3(0f, 0.5f, 0f))
+        steps.Add(new ChainStep(FanPieces.LockedDrawer, StepKind.Use, FanPieces.LockedDrawer, North, northStand,
+            ChestOfDrawers.Front(north, FanPieces.NorthYaw, FanPieces.LockedRow))
             { Needs = new[] { ItemAssets.KeyDrawer } });
         steps.Add(new ChainStep("Fuse1", StepKind.Pick, "Fuse1", North, northStand, north + new Vector3(0.3f, 0.5f, 0f))
             { Gives = new[] { ItemAssets.Fuse }, After = FanPieces.LockedDrawer });
 
         var locker = FanPieces.LockerAt;
         var lockerStand = locker + new Vector3(0f, 0f, -1.3f);
-        steps.Add(new ChainStep(FanPieces.LockerDoor, StepKind.Use, FanPieces.LockerDoor, North, lockerStand, locker + new Vector3(0f, 1.1f, 0f)));
+        // The left door, seen from the hall: the locker faces south, so it is the one to the east.
+        steps.Add(new ChainStep(FanPieces.LockerDoor, StepKind.Use, FanPieces.LockerDoor, North, lockerStand,
+            locker + new Vector3(SwingCloset.Width / 4f, 1.1f, -SwingCloset.Depth / 2f - 0.01f)));
         steps.Add(new ChainStep("Fuse2", StepKind.Pick, "Fuse2", North, lockerStand, locker + new Vector3(0f, 0.15f, 0f))
             { Gives = new[] { ItemAssets.Fuse }, After = FanPieces.LockerDoor });
 

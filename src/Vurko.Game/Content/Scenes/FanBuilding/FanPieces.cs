@@ -18,6 +18,10 @@ public static class FanPieces
 
     const float Wall = FanPlan.HalfWidth - 0.075f;
 
+    public const float SouthYaw = -90f;
+    public const float NorthYaw = 90f;
+    public const int LockedRow = 1;
+
     /// <summary>Against the east wall of the near half, by the generator's side of the hall.</summary>
     public static readonly Vector3 SouthChestAt = new(Wall - ChestOfDrawers.Depth / 2f - 0.02f, 0f, -7.2f);
 

@@ -17,10 +17,10 @@ public static class FuseStores
     /// <summary>Builds the three stores and returns where each fuse lies, in the order the chain takes them.</summary>
     public static Vector3[] Build(Scene scene, Transform root, PlayerHud hud)
     {
-        var near = ChestOfDrawers.Build(scene, SouthChest, root, SouthChestAt, -90f, 3);
+        var near = ChestOfDrawers.Build(scene, SouthChest, root, SouthChestAt, SouthYaw, 3);
         near[0].GameObject.Name = SouthDrawer;
 
-        var (_, locked) = LockedChest.Build(scene, NorthChest, root, NorthChestAt, 90f, ItemAssets.KeyDrawer, 1, LockedDrawer);
+        var (_, locked) = LockedChest.Build(scene, NorthChest, root, NorthChestAt, NorthYaw, ItemAssets.KeyDrawer, LockedRow, LockedDrawer);
         var key = PuzzleKit.Lying(scene, hud, ItemAssets.KeyDrawer, KeyPlaces[0].At, 20f);
         var points = KeyPlaces.Select(p => PuzzleKit.Root(scene, p.Marker, p.At, 0f, root).Transform).ToList();
         scene.CreateObject("Spawner", root).AddComponent(new SpawnerItem

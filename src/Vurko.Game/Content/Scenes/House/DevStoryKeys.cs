@@ -32,7 +32,8 @@ public sealed class DevStoryKeys : Component
 
     protected override void Update()
     {
-        if (!BuildInfo.IsDevelopment) return;
+        // Not while a close-up holds the player: the keypad's digits are these keys too.
+        if (!BuildInfo.IsDevelopment || PlayerController.Instance is not { Enabled: true }) return;
         for (int i = 0; i < 4; i++)
         {
             if (scareKeys[i]?.WasPressedThisFrame == true && Alive(scares)) scares.ExecuteJumpScare(i + 1);

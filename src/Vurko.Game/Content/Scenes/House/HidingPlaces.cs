@@ -7,7 +7,7 @@ namespace Vurko.Game.Content.Scenes.House;
 
 /// <summary>
 /// Where the player can hide: a wardrobe in the living room, one in each bedroom, a crate in the
-/// laundry and a toy crate in the nursery. All share the exit button and put the torch away.
+/// laundry, a toy crate in the nursery and a packing crate in the upper hall. All share the exit button and put the torch away.
 /// </summary>
 public static class HidingPlaces
 {
@@ -22,6 +22,8 @@ public static class HidingPlaces
             Wardrobe.Build(scene, "GuestRoomWardrobe", root, new Vector3(9.3f, up, 4.48f), 180f, kit),
             HidingCrate.Build(scene, "LaundryCrate", root, new Vector3(10.4f, 0f, 11.2f), 180f, kit),
             HidingCrate.Build(scene, "NurseryCrate", root, new Vector3(4.3f, up, 11.2f), -90f, kit),
+            // At the dead end of the upper hall: the only hiding upstairs before a room is opened.
+            HidingCrate.Build(scene, "UpperHallCrate", root, new Vector3(6.25f, up, 11.3f), 180f, kit),
         };
     }
 }

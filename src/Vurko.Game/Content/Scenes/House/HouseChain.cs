@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vurko.Game.Content.Authoring.Chain;
+using Vurko.Game.Content.Furniture;
 using Vurko.Game.Content.Hud;
 using static Vurko.Game.Content.Scenes.House.HousePlan;
 
@@ -77,11 +78,15 @@ public static class HouseChain
         steps.Add(new ChainStep(HousePieces.BathroomPlate, StepKind.Use, HousePieces.BathroomPlate, Bathroom.Name,
             HousePieces.ScrewPlateAt with { Y = Up, Z = HousePieces.ScrewPlateAt.Z + 0.9f }, HousePieces.ScrewPlateAt)
             { Needs = new[] { ItemAssets.Screwdriver }, Gives = new[] { ItemAssets.KeyLivingRoom } });
+        // The chair wedged under the landing door's handle, pulled away from the bathroom's side, then the door.
+        steps.Add(new ChainStep(HousePieces.BathroomChair, StepKind.Use, HousePieces.BathroomChair, Bathroom.Name,
+            new Vector3(10.6f, Up, 6.3f), new Vector3(StairEast + 0.42f, Up + 0.45f, 5.88f)) { Optional = true });
         steps.Add(new ChainStep(HousePieces.BathroomDoor, StepKind.Use, HousePieces.BathroomDoor, Bathroom.Name,
-            new Vector3(StairEast + 0.9f, Up, StairDoorUp), new Vector3(StairEast, Up + 1.0f, StairDoorUp)) { Optional = true });
+            new Vector3(StairEast + 1.0f, Up, StairDoorUp), new Vector3(StairEast, Up + 1.0f, StairDoorUp)) { Optional = true, After = HousePieces.BathroomChair });
 
         steps.Add(new ChainStep(HousePieces.LivingChestDrawer, StepKind.Use, HousePieces.LivingChestDrawer, Living.Name,
-            HousePieces.LivingChestAt + new Vector3(-1.0f, 0f, 0f), HousePieces.LivingChestAt + new Vector3(0f, 0.5f, 0f))
+            HousePieces.LivingChestAt + new Vector3(-1.0f, 0f, 0f),
+            ChestOfDrawers.Front(HousePieces.LivingChestAt, HousePieces.LivingChestYaw, HousePieces.LivingChestRow))
             { Needs = new[] { ItemAssets.KeyLivingRoom } });
         steps.Add(Pick(ItemAssets.KeyBedroom, Living.Name, HousePieces.LivingChestAt + new Vector3(-0.3f, 0.5f, 0f), HousePieces.LivingChestAt + new Vector3(-1.0f, 0f, 0f))
             with { After = HousePieces.LivingChestDrawer });
@@ -99,9 +104,9 @@ public static class HouseChain
             HousePieces.WiredWardrobeAt + new Vector3(0f, 0f, -1.1f), HousePieces.WiredWardrobeAt + new Vector3(0f, 1.05f, 0f))
             { Needs = new[] { ItemAssets.WireCutter } });
         steps.Add(Pick(ItemAssets.Hand, GuestRoom.Name, HousePieces.WiredWardrobeAt + new Vector3(0f, 0.9f, 0f), HousePieces.WiredWardrobeAt + new Vector3(0f, 0f, -1.1f))
-            with { After = HousePieces.WiredWardrobe, Object = HousePuzzles.WaxHand });
+            with { After = HousePieces.WiredWardrobe, ObjectName = HousePuzzles.WaxHand });
         steps.Add(new ChainStep(HousePieces.Scanner, StepKind.Use, HousePieces.Scanner, MasterBedroom.Name,
-            HousePieces.ScannerDeskAt + new Vector3(0f, 0f, 1.0f), HousePieces.ScannerDeskAt + new Vector3(0f, 0.8f, 0f)) { Needs = new[] { ItemAssets.Hand } });
+            HousePieces.ScannerDeskAt + new Vector3(0f, 0f, 1.0f), HousePieces.ScannerDeskAt + new Vector3(0f, 0.65f, 0.36f)) { Needs = new[] { ItemAssets.Hand } });
         steps.Add(Pick(ItemAssets.MedallionSun, MasterBedroom.Name, HousePieces.ScannerDeskAt + new Vector3(0f, 0.7f, 0.3f), HousePieces.ScannerDeskAt + new Vector3(0f, 0f, 1.0f))
             with { After = HousePieces.Scanner });
 
@@ -116,13 +121,14 @@ public static class HouseChain
         var sapphirePlaces = HousePieces.SapphirePlaces.Select(p => Place(p.Marker, p.Room, p.At, p.Stand)).ToArray();
         steps.Add(Pick(ItemAssets.StoneSapphire, sapphirePlaces[0].Room, sapphirePlaces[0].Use, sapphirePlaces[0].Stand) with { Places = sapphirePlaces });
         steps.Add(new ChainStep(HousePieces.Portrait, StepKind.Use, HousePieces.Portrait, Living.Name,
-            HousePieces.PortraitAt + new Vector3(0f, 0f, 1.1f), HousePieces.PortraitAt + new Vector3(0f, 1.5f, 0f))
+            HousePieces.PortraitAt + new Vector3(-1.1f, 0f, 0f), HousePieces.PortraitAt + new Vector3(0f, 1.5f, 0f))
             { Needs = new[] { ItemAssets.StoneRuby, ItemAssets.StoneEmerald, ItemAssets.StoneSapphire } });
-        steps.Add(Pick(ItemAssets.KeyDrawer, Living.Name, HousePieces.PortraitAt + new Vector3(0f, 0.7f, 0.2f), HousePieces.PortraitAt + new Vector3(0f, 0f, 1.1f))
-            with { After = HousePieces.Portrait, Object = HousePuzzles.PortraitKey });
+        steps.Add(Pick(ItemAssets.KeyDrawer, Living.Name, HousePieces.PortraitAt + new Vector3(-0.2f, 0.7f, 0f), HousePieces.PortraitAt + new Vector3(-1.1f, 0f, 0f))
+            with { After = HousePieces.Portrait, ObjectName = HousePuzzles.PortraitKey });
 
         steps.Add(new ChainStep(HousePieces.GuestChestDrawer, StepKind.Use, HousePieces.GuestChestDrawer, GuestRoom.Name,
-            HousePieces.GuestChestAt + new Vector3(0f, 0f, 1.0f), HousePieces.GuestChestAt + new Vector3(0f, 0.5f, 0f)) { Needs = new[] { ItemAssets.KeyDrawer } });
+            HousePieces.GuestChestAt + new Vector3(0f, 0f, 1.0f),
+            ChestOfDrawers.Front(HousePieces.GuestChestAt, HousePieces.GuestChestYaw, HousePieces.GuestChestRow)) { Needs = new[] { ItemAssets.KeyDrawer } });
         steps.Add(Pick(ItemAssets.MedallionMoon, GuestRoom.Name, HousePieces.GuestChestAt + new Vector3(0f, 0.5f, 0.3f), HousePieces.GuestChestAt + new Vector3(0f, 0f, 1.0f))
             with { After = HousePieces.GuestChestDrawer });
         steps.Add(new ChainStep(HousePieces.NurseryDoors, StepKind.Use, HousePieces.NurseryDoors, UpperHall.Name,
@@ -136,8 +142,10 @@ public static class HouseChain
             with { After = HousePieces.MusicBox });
         steps.Add(new ChainStep(HousePieces.KitchenDoor, StepKind.Use, HousePieces.KitchenDoor, Hall.Name,
             new Vector3(HallWest + 0.9f, 0f, HousePieces.KitchenDoorZ), new Vector3(HallWest, 1.0f, HousePieces.KitchenDoorZ)) { Needs = new[] { ItemAssets.KeyKitchen } });
+        steps.Add(new ChainStep(HousePieces.PantryChair, StepKind.Use, HousePieces.PantryChair, Kitchen.Name,
+            new Vector3(1.7f, 0f, MiddleLine + 1.2f), new Vector3(1.73f, 0.45f, MiddleLine + 0.42f)) { Optional = true });
         steps.Add(new ChainStep(HousePieces.PantryDoor, StepKind.Use, HousePieces.PantryDoor, Kitchen.Name,
-            new Vector3(1.4f, 0f, MiddleLine + 0.9f), new Vector3(1.4f, 0.6f, MiddleLine + 0.4f)) { Optional = true });
+            new Vector3(1.4f, 0f, MiddleLine + 1.0f), new Vector3(1.4f, 1.0f, MiddleLine)) { Optional = true, After = HousePieces.PantryChair });
 
         steps.Add(new ChainStep(HousePieces.PassageWindow, StepKind.Use, HousePieces.PassageWindow, Kitchen.Name,
             HouseWindowPassage.LandInside, new Vector3(West + 0.1f, 1.3f, HouseWindowPassage.Z)));

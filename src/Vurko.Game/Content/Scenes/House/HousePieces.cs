@@ -28,6 +28,8 @@ public static class HousePieces
     public const string MusicBox = "MusicBox";
     public const string KitchenDoor = "KitchenDoor";
     public const string PantryDoor = "PantryDoor";
+    public const string PantryChair = "PantryDoorChair";
+    public const string BathroomChair = "BathroomDoorChair";
     public const string DiningDoor = "DiningDoor";
     public const string PassageWindow = "PassageWindow";
     public const string RopeWindow = "RopeWindow";
@@ -85,6 +87,11 @@ public static class HousePieces
     /// <summary>The living room's chest of drawers, against its east wall south of the hall door.</summary>
     public static readonly Vector3 LivingChestAt = new(Living.InnerEast - 0.26f, 0f, 1.3f);
 
+    public const float LivingChestYaw = -90f;
+    public const int LivingChestRow = 1;
+    public const float GuestChestYaw = 0f;
+    public const int GuestChestRow = 0;
+
     public static readonly Vector3 LaundryNoteAt = new(3.4f, Up + 0.9f, 6.45f);
 
     /// <summary>The keypad by the laundry's door, on the dining room's side of the wall.</summary>
@@ -98,7 +105,8 @@ public static class HousePieces
 
     public static readonly Vector3 WallSafeAt = new(Dining.InnerWest, 1.35f, 1.0f);
 
-    public static readonly Vector3 PortraitAt = new(3.3f, 0f, Living.InnerSouth);
+    /// <summary>On the living room's east wall, north of the hall door, between it and the bookcase.</summary>
+    public static readonly Vector3 PortraitAt = new(Living.InnerEast, 0f, 5.25f);
 
     public static readonly Vector3 GuestChestAt = new(8.5f, Up, GuestRoom.InnerSouth + 0.26f);
 

@@ -35,7 +35,7 @@ public static class HousePuzzles
         Bar(chain.anim.GameObject, ChainedDoor.Width, ChainedDoor.Height, chain.onOpen);
         ScrewPlate.Build(scene, HousePieces.BathroomPlate, ScrewPlateAt, 0f);
 
-        var (_, living) = LockedChest.Build(scene, "LivingChest", root, LivingChestAt, -90f, ItemAssets.KeyLivingRoom, 1, LivingChestDrawer);
+        var (_, living) = LockedChest.Build(scene, "LivingChest", root, LivingChestAt, LivingChestYaw, ItemAssets.KeyLivingRoom, LivingChestRow, LivingChestDrawer);
         PuzzleKit.Lying(scene, hud, ItemAssets.KeyBedroom, ChestOfDrawers.Inside(living), 30f);
 
         var laundry = KeypadLock.Build(scene, LaundryKeypad, new Vector3(12f, 0f, FrontRooms - HalfOfWall), 180f, LaundryNoteAt, 0f);
@@ -48,12 +48,12 @@ public static class HousePuzzles
         PuzzleKit.Lying(scene, hud, ItemAssets.MedallionSun, Vurko.Game.Content.Puzzles.ScannerDesk.InDrawer(0.1f), 20f, desk);
 
         SafeLock.Build(scene, hud, WallSafe, WallSafeAt, 90f, SafeNoteAt, -90f).Note.GameObject.Name = SafeNote;
-        StoneFrame.Build(scene, hud, HousePieces.Portrait, PortraitAt, 0f);
+        StoneFrame.Build(scene, hud, HousePieces.Portrait, PortraitAt, -90f);
         // The small key in the portrait's drawer goes by its own name, not its drawer's.
         foreach (var item in scene.FindObjectsOfType<_Inventory.Item>(true))
             if (item.itemScriptable?.ID == ItemAssets.KeyDrawer) item.GameObject.Name = PortraitKey;
 
-        var (_, guest) = LockedChest.Build(scene, "GuestChest", root, GuestChestAt, 0f, ItemAssets.KeyDrawer, 0, GuestChestDrawer);
+        var (_, guest) = LockedChest.Build(scene, "GuestChest", root, GuestChestAt, GuestChestYaw, ItemAssets.KeyDrawer, GuestChestRow, GuestChestDrawer);
         PuzzleKit.Lying(scene, hud, ItemAssets.MedallionMoon, ChestOfDrawers.Inside(guest), -20f);
 
         // The nursery: the sun and moon doors from the upper hall, the dancer among the toys, the box on its table.
@@ -68,6 +68,7 @@ public static class HousePuzzles
         box.ItemInsideBox = kitchenKey.GameObject;
 
         Scatter(scene, root, hud);
+        root.GameObject.AddComponent(new ChainGuide { Chain = HouseChain.Chain, Player = cast.Player.Controller });
     }
 
     /// <summary>The names the portrait's small key and the wardrobe's hand go by, apart from the things they share a name with.</summary>
@@ -79,10 +80,16 @@ public static class HousePuzzles
     {
         var doll = cast.Doll?.IA;
         var away = new[] { Mark(scene, root, "DoorTurnAway", new Vector3(6.25f, 0f, 5f)), Mark(scene, root, "DoorTurnAwayUp", new Vector3(6.25f, Up, 7f)) };
-        foreach (var o in GroundFloor.Openings)
-            if (o.Door is not null) HingedDoor.Build(scene, root, o, 0f, Wall, doll, away);
-        foreach (var o in UpperFloor.Openings)
-            if (o.Door is not null) HingedDoor.Build(scene, root, o, Up, Wall, doll, away);
+        foreach (var (openings, y) in new[] { (GroundFloor.Openings, 0f), (UpperFloor.Openings, Up) })
+        {
+            foreach (var o in openings)
+            {
+                if (o.Door is null) continue;
+                var rig = HingedDoor.Build(scene, root, o, y, Wall, doll, away);
+                // Each wedged chair by its door's name, so the two are told apart.
+                if (rig.Chair != null) rig.Chair.GameObject.Name = o.Door.Name + "Chair";
+            }
+        }
     }
 
     // The padlock key, the screwdriver, the cutter and two of the stones start in one of their places, a different one each night.

@@ -43,8 +43,10 @@ public static class HouseScene
         Staircase.Build(scene);
         scene.LoadProgress = 0.35f;
         HouseLighting.Build(scene);
+        HousePools.Build(scene);
         GroundFurniture.Build(scene);
         UpperFurniture.Build(scene);
+        HouseDressing.Build(scene);
         scene.LoadProgress = 0.55f;
         var cast = GameplayCast.Build(scene, Cast);
         var hiding = HidingPlaces.Build(scene, cast.Hiding);

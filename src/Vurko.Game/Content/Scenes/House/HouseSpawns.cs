@@ -4,8 +4,8 @@ namespace Vurko.Game.Content.Scenes.House;
 
 /// <summary>
 /// Where the night starts and where a revive puts everyone back: the player in the corner by the
-/// front door, looking down the hall; the doll upstairs at the far end of the upper hall, by the
-/// nursery's sealed doors.
+/// front door, looking down the hall; the doll upstairs in the upper hall, by the nursery's sealed
+/// doors.
 /// </summary>
 public static class HouseSpawns
 {
@@ -19,7 +19,7 @@ public static class HouseSpawns
 
     public static readonly Vector3 PlayerRespawn = Player;
 
-    public static readonly Vector3 Doll = new(6.25f, HousePlan.UpperLevel, 11.0f);
+    public static readonly Vector3 Doll = new(6.25f, HousePlan.UpperLevel, 8.0f);
 
     public const float DollYaw = 180f;
 

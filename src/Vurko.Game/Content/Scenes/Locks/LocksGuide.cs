@@ -18,10 +18,10 @@ public sealed class LocksGuide : Component
     public const string BackKey = "b";
 
     /// <summary>A place to stand and the point to look at from there, or the thing to look at wherever it has gone.</summary>
-    public readonly record struct Stop(string Name, Vector3 Feet, Vector3 Look, Transform? Target = null);
+    public readonly record struct Spot(string Name, Vector3 Feet, Vector3 Look, Transform? Target = null);
 
     public PlayerController Player = null!;
-    public List<Stop> Stops = new();
+    public List<Spot> Stops = new();
     public TextLabel? Line;
 
     public int Current { get; private set; } = -1;

@@ -72,8 +72,8 @@ public static class LocksScene
 
         var cast = GameplayCast.Build(scene, Cast);
         var hud = cast.Hud;
-        var stops = new List<LocksGuide.Stop>();
-        void Stop(string name, Vector3 feet, Vector3 look) => stops.Add(new LocksGuide.Stop(name, feet, look));
+        var stops = new List<LocksGuide.Spot>();
+        void Stop(string name, Vector3 feet, Vector3 look) => stops.Add(new LocksGuide.Spot(name, feet, look));
         scene.LoadProgress = 0.5f;
 
         // North: the cellar door and its note on a side table, the safe and its note on another.
@@ -154,7 +154,7 @@ public static class LocksScene
         {
             ItensIndex = { new SpawnerItem.ClassItemSpawner { ID_Item = ItemAssets.KeyBedroom, ItemTransform = spawnedKey.Transform, points = points } },
         });
-        stops.Add(new LocksGuide.Stop("the wandering key", new Vector3(0f, 0.02f, -3.0f), Vector3.Zero, spawnedKey.Transform));
+        stops.Add(new LocksGuide.Spot("the wandering key", new Vector3(0f, 0.02f, -3.0f), Vector3.Zero, spawnedKey.Transform));
 
         var canvas = UiKit.Canvas(scene, "Guide", sortOrder: 15);
         var line = UiKit.Label(scene, "Line", canvas.Transform, new Vector2(0f, 1f), new Vector2(330f, -40f), new Vector2(620f, 44f), "N / B", 26f,

@@ -1,6 +1,6 @@
 using Vurko.Desktop.CommandLine;
 
-namespace Vurko.Platform.Tests.CommandLine;
+namespace Vurko.Desktop.Tests.CommandLine;
 
 public class LaunchOptionsParserTests
 {

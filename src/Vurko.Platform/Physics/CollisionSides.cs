@@ -2,7 +2,7 @@ namespace Vurko.Platform.Physics;
 
 /// <summary>Which parts of the character's capsule met something during its last move.</summary>
 [Flags]
-public enum CollisionFlags
+public enum CollisionSides
 {
     None = 0,
     Sides = 1,

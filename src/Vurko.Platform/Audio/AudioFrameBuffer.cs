@@ -4,16 +4,16 @@ namespace Vurko.Platform.Audio;
 /// Stereo frames waiting for a device, safe to fill on the main thread and drain on another. When
 /// the device falls behind the game, the oldest frames go, so the sound never lags far behind the picture.
 /// </summary>
-public sealed class AudioFrameQueue
+public sealed class AudioFrameBuffer
 {
     readonly float[] ring;
     readonly object gate = new();
     int head;
     int count;
 
-    public AudioFrameQueue(int capacityFrames)
+    public AudioFrameBuffer(int capacityFrames)
     {
-        if (capacityFrames <= 0) throw new ArgumentOutOfRangeException(nameof(capacityFrames));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(capacityFrames);
         ring = new float[capacityFrames * 2];
     }
 

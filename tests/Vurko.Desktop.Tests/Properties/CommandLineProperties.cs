@@ -1,9 +1,10 @@
+using System.Globalization;
 using System.Text;
 using CsCheck;
 using Vurko.Desktop.CommandLine;
 using Vurko.Tests.Properties;
 
-namespace Vurko.Platform.Tests.Properties;
+namespace Vurko.Desktop.Tests.Properties;
 
 public sealed class CommandLineProperties
 {
@@ -11,11 +12,11 @@ public sealed class CommandLineProperties
 
     static readonly Gen<string[]> Option = Gen.OneOf(
         Gen.Const(new[] { "--headless" }),
-        Gen.Int[1, 100000].Select(n => new[] { "--frames", n.ToString() }),
+        Gen.Int[1, 100000].Select(n => new[] { "--frames", n.ToString(CultureInfo.InvariantCulture) }),
         Gen.OneOf("0", "2", "room", "gallery").Select(s => new[] { "--scene", s }),
         Gen.Int.Select(n => new[] { "--seed=" + n }),
-        Gen.Int[0, 2].Select(n => new[] { "--quality", n.ToString() }),
-        Gen.Int[320, 7680].Select(n => new[] { "--width", n.ToString() }),
+        Gen.Int[0, 2].Select(n => new[] { "--quality", n.ToString(CultureInfo.InvariantCulture) }),
+        Gen.Int[320, 7680].Select(n => new[] { "--width", n.ToString(CultureInfo.InvariantCulture) }),
         Gen.Const(new[] { "--fullscreen" }),
         Texts.Word.Select(w => new[] { "--trace", "t" + w + ".jsonl" }),
         Texts.Word.Select(w => new[] { "--replay", "r" + w + ".jsonl" }),
