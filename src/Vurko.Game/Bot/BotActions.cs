@@ -157,6 +157,8 @@ internal sealed class BotActions
                 byStand = false;
                 usable = false;
             }
+            // Something open in front of the thing (the drawer it lies in, a door) would only shut again.
+            if (usable && !onIt && IsOpenLeaf(seen!)) usable = false;
             if (usable && MathF.Abs(err) < 8f && sinceTap >= TapEvery)
             {
                 sinceTap = 0f;
@@ -185,6 +187,11 @@ internal sealed class BotActions
         var last = target();
         Done(step, false, last != null && !last.IsDestroyed ? BotEyes.AimPoint(last) : null);
     }
+
+    static bool IsOpenLeaf(GameObject seen) =>
+        seen.GetComponent<_Drawer.Drawer>() is { IsOpen: true }
+        || seen.GetComponent<_Drawer.ClosetDoor>() is { IsOpen: true }
+        || seen.GetComponent<_Door.Door>() is { IsOpen: true };
 
     bool openingDoor;
     readonly HashSet<_Door.Door> triedDoors = new();

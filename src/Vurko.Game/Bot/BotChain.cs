@@ -64,9 +64,19 @@ internal sealed class BotChain
         }
     }
 
+    // Longer than any tune or opening that shows a thing.
+    const float PickWait = 30f;
+
     IEnumerable<bool> Pick(ChainStep step)
     {
-        var thing = Scene.Find(step.ObjectName) ?? ItemById(step.Gives.Count > 0 ? step.Gives[0] : step.Id);
+        GameObject? thing = null;
+        for (float waited = 0f; ; waited += 0.5f)
+        {
+            thing = Scene.Find(step.ObjectName) ?? ItemById(step.Gives.Count > 0 ? step.Gives[0] : step.Id);
+            if (thing != null || waited >= PickWait) break;
+            // What a lock gives may show only once it has opened: the music box plays its tune first.
+            foreach (var f in act.Wait(0.5f)) yield return f;
+        }
         if (thing == null)
         {
             GameTrace.Bot.Emit(step.Id, "not found");
