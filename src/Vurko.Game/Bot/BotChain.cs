@@ -181,7 +181,7 @@ internal sealed class BotChain
     }
 
     /// <summary>The yard lies past the kitchen window: through it, whichever way the step needs.</summary>
-    IEnumerable<bool> Side(ChainStep step)
+    public IEnumerable<bool> Side(ChainStep step)
     {
         var window = WindowSide.WindowScript.Instance;
         if (window == null || BotActions.Player is not { } p) yield break;

@@ -95,6 +95,9 @@ internal sealed class BotRoutines
         var tie = Scene.FindObjectOfType<global::EscapeRopeWindow>();
         var last = chain.Step(chain.Goal);
         foreach (var f in act.WaitUntil(() => BotActions.HasBody, 30f)) yield return f;
+        // The rope lies in the yard: back in through the kitchen window before the bedroom.
+        foreach (var f in story.Side(last)) yield return f;
+        foreach (var f in act.WaitUntil(() => BotActions.HasBody, 30f)) yield return f;
         foreach (var f in act.Use(last.Id, () => tie?.GameObject, () => tie == null || tie.RopeTired.ActiveSelf, StepSeconds, last.Use, last.Stand)) yield return f;
         foreach (var f in Idle()) yield return f;
     }
