@@ -6,9 +6,12 @@ using Vurko.Platform.Storage;
 
 namespace Vurko.Game.Tests.Options;
 
-public class KeyBindingTests
+public sealed class KeyBindingTests : IDisposable
 {
     public KeyBindingTests() => Settings.Store = new MemorySettingsStore();
+
+    // The keys and options chosen here must not follow the next test into its game.
+    public void Dispose() => Settings.Store = new MemorySettingsStore();
 
     [Fact]
     public void A_key_another_action_had_is_swapped_and_the_shipped_key_needs_no_override()

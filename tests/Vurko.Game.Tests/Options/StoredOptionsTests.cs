@@ -2,9 +2,12 @@ using Vurko.Platform.Storage;
 
 namespace Vurko.Game.Tests.Options;
 
-public class StoredOptionsTests
+public sealed class StoredOptionsTests : IDisposable
 {
     public StoredOptionsTests() => Settings.Store = new MemorySettingsStore();
+
+    // The keys and options chosen here must not follow the next test into its game.
+    public void Dispose() => Settings.Store = new MemorySettingsStore();
 
     [Fact]
     public void A_fresh_store_reads_every_option_at_its_default_and_every_default_lies_within_its_bounds()

@@ -2,8 +2,10 @@ using Vurko.Platform.Storage;
 
 namespace Vurko.Game.Tests.PlayerWorldParts;
 
-public class HeadSteadinessTests
+public sealed class HeadSteadinessTests : IDisposable
 {
+    public void Dispose() => Settings.Store = new MemorySettingsStore();
+
     // How far the head strays from rest over a stretch of walking or standing.
     static float Stray(PlayerWorldScene w, bool walking)
     {
