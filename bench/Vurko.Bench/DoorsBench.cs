@@ -38,7 +38,7 @@ static class DoorsBench
             Blocks.Box(s, "Floor", null, new Vector3(0f, -0.05f, 0f), new Vector3(60f, 0.1f, 12f), Surfaces.Floor, layer: GameLayers.FirstFloor, tag: "Floor");
             for (int i = 0; i < 20; i++)
             {
-                var o = Opening.InWallZ(0f, -28.5f + 3f * i).WithDoor(new DoorSpec($"Door{i}", i % 2 == 0 ? Hinge.Left : Hinge.Right));
+                var o = Opening.InWallZ(0f, -28.5f + 3f * i).WithDoor(new DoorPlan($"Door{i}", i % 2 == 0 ? Hinge.Left : Hinge.Right));
                 doors.Add(HingedDoor.Build(s, null, o, 0f, RoomKit.WallThickness).Door);
             }
             for (int c = 0; c < 5; c++)

@@ -14,7 +14,7 @@ public class HingedDoorTests
     /// <summary>A wall across the whole floor at z = 3 with the door in its only gap.</summary>
     static HingedDoorRig DoorInWall(DollWorld w, Scene s, DoorLock lockKind)
     {
-        var o = Opening.InWallZ(WallZ, 0f).WithDoor(new DoorSpec("TestDoor", Lock: lockKind, KeyItem: Content.Hud.ItemAssets.KeyBedroom));
+        var o = Opening.InWallZ(WallZ, 0f).WithDoor(new DoorPlan("TestDoor", Lock: lockKind, KeyItem: Content.Hud.ItemAssets.KeyBedroom));
         float side = 20f - o.Width / 2f;
         DollWorld.Wall(s, WallZ, -(o.Width / 2f + side / 2f), side);
         DollWorld.Wall(s, WallZ, o.Width / 2f + side / 2f, side);
@@ -105,7 +105,7 @@ public class HingedDoorTests
     [InlineData(true, Hinge.Right, false)]
     public void A_door_shuts_across_its_opening_and_opens_to_the_side_it_is_told(bool alongZ, Hinge hinge, bool positive)
     {
-        var o = (alongZ ? Opening.InWallX(2f, -1f) : Opening.InWallZ(2f, -1f)).WithDoor(new DoorSpec("D", hinge, positive));
+        var o = (alongZ ? Opening.InWallX(2f, -1f) : Opening.InWallZ(2f, -1f)).WithDoor(new DoorPlan("D", hinge, positive));
         HingedDoorRig rig = null!;
         using var w = new LeafWorld(s => rig = HingedDoor.Build(s, null, o, 0f, 0.15f));
         var leaf = rig.Door.Transform;

@@ -13,10 +13,10 @@ public readonly record struct Opening(bool AlongZ, float Line, float Along, floa
     public const float DoorHeight = 2.1f;
 
     /// <summary>The door hung in the opening, if it has one; an open doorway when null.</summary>
-    public DoorSpec? Door { get; init; }
+    public DoorPlan? Door { get; init; }
 
     /// <summary>The same opening with a door hung in it.</summary>
-    public Opening WithDoor(DoorSpec door) => this with { Door = door };
+    public Opening WithDoor(DoorPlan door) => this with { Door = door };
 
     /// <summary>A doorway in a north-south wall at x, centred at z.</summary>
     public static Opening InWallX(float x, float z, float width = DoorWidth) => new(true, x, z, width);

@@ -40,28 +40,28 @@ public static class HingedDoor
     public static HingedDoorRig Build(Scene scene, Transform? parent, Opening o, float floorY, float wallThickness,
         DollIA? doll = null, IReadOnlyList<Transform>? turnAway = null)
     {
-        var spec = o.Door ?? throw new ArgumentException("the opening has no door", nameof(o));
+        var plan = o.Door ?? throw new ArgumentException("the opening has no door", nameof(o));
         var across = o.AlongZ ? Vector3.UnitZ : Vector3.UnitX;
         var normal = o.AlongZ ? Vector3.UnitX : Vector3.UnitZ;
         var middle = o.AlongZ ? new Vector3(o.Line, floorY, o.Along) : new Vector3(o.Along, floorY, o.Line);
-        float side = spec.Hinge == Hinge.Left ? -1f : 1f;
+        float side = plan.Hinge == Hinge.Left ? -1f : 1f;
         var hinge = middle + across * (side * o.Width / 2f);
         var toLatch = -side * across;
-        var swing = spec.SwingsPositive ? normal : -normal;
+        var swing = plan.SwingsPositive ? normal : -normal;
 
-        var root = scene.CreateObject(spec.Name + "Way", parent);
+        var root = scene.CreateObject(plan.Name + "Way", parent);
         root.Transform.Position = middle;
         Blocks.Visual(scene, "Frame", root.Transform, Vector3.Zero, Frame(o, wallThickness), Surfaces.Textured(KitAssets.WoodDark, new Color(0.75f, 0.68f, 0.6f)));
 
         // The leaf's own x runs from the hinge to the latch; shut and open are yaws in the world's frame.
         float closedYaw = MathF.Atan2(-toLatch.Z, toLatch.X) * Quat.Rad2Deg;
         float turn = MathF.Sign(toLatch.Z * swing.X - toLatch.X * swing.Z);
-        float openYaw = closedYaw + turn * spec.OpenDegrees;
+        float openYaw = closedYaw + turn * plan.OpenDegrees;
         // A hair off the floor and under the head, so a swinging leaf touches nothing it does not hit.
         float w = o.Width - 2f * Gap, h = o.Height - 2f * Clearance;
 
         // The leaf carries the door's name: it is what the trace and the hand speak of.
-        var leaf = scene.CreateObject(spec.Name, root.Transform);
+        var leaf = scene.CreateObject(plan.Name, root.Transform);
         leaf.Transform.Position = hinge;
         leaf.Transform.LocalRotation = Quat.Euler(0f, closedYaw, 0f);
         var leafBox = new Vector3(w, h, LeafThickness);
@@ -69,24 +69,24 @@ public static class HingedDoor
         leaf.AddComponent(new BoxCollider { Center = leafCenter, Size = leafBox });
         var obstacle = leaf.AddComponent(new NavMeshObstacle { Center = leafCenter, Size = leafBox });
         leaf.AddComponent(new AudioSource());
-        Blocks.Visual(scene, "Panel", leaf.Transform, new Vector3(0f, Clearance, 0f), Leaf(w, h, spec.Lock == DoorLock.Key), Surfaces.Textured(KitAssets.WoodDark, new Color(0.9f, 0.82f, 0.74f)));
+        Blocks.Visual(scene, "Panel", leaf.Transform, new Vector3(0f, Clearance, 0f), Leaf(w, h, plan.Lock == DoorLock.Key), Surfaces.Textured(KitAssets.WoodDark, new Color(0.9f, 0.82f, 0.74f)));
 
         var sounds = SoundLibrary.Shared;
         var hints = TextTables.Get(TextTables.Hints);
-        Door door = spec.Lock == DoorLock.Key
-            ? new DoorPuzzle { itemScriptable = ItemAssets.Get(spec.KeyItem ?? throw new ArgumentException($"{spec.Name} has a key lock but no key", nameof(o))) }
+        Door door = plan.Lock == DoorLock.Key
+            ? new DoorPuzzle { itemScriptable = ItemAssets.Get(plan.KeyItem ?? throw new ArgumentException($"{plan.Name} has a key lock but no key", nameof(o))) }
             : new Door();
         door.axis = Door.Axis.Y;
-        door.SpeedRotation = spec.Speed;
+        door.SpeedRotation = plan.Speed;
         door.RotateToValue = openYaw;
         door.timeCanUse = 0.9f;
-        door.IsLocked = spec.Lock != DoorLock.None;
+        door.IsLocked = plan.Lock != DoorLock.None;
         door.clipOpen = sounds.Get(SoundNames.DoorOpen);
         door.clipUnlock = sounds.Get(SoundNames.DoorUnlock);
         door.ClipLocked = sounds.Get(SoundNames.DoorLocked);
         door.navigationObstacle = obstacle;
-        door.idioma = spec.Lock == DoorLock.Chair ? TextTables.Get(DoorTexts.Table) : hints;
-        door.ID_Language = spec.Lock switch
+        door.idioma = plan.Lock == DoorLock.Chair ? TextTables.Get(DoorTexts.Table) : hints;
+        door.ID_Language = plan.Lock switch
         {
             DoorLock.Key => "DoorNeedsKey",
             DoorLock.Chair => DoorTexts.ChairWedged,
@@ -125,7 +125,7 @@ public static class HingedDoor
             if (turnAway != null) check.Points.AddRange(turnAway);
         }
 
-        ChairBlockDoor? chair = spec.Lock == DoorLock.Chair ? WedgedChair(scene, root.Transform, door, hinge, toLatch, swing, w) : null;
+        ChairBlockDoor? chair = plan.Lock == DoorLock.Chair ? WedgedChair(scene, root.Transform, door, hinge, toLatch, swing, w) : null;
         return new HingedDoorRig(door, root, check, chair, hit, block);
     }
 

@@ -18,10 +18,10 @@ public static class GroundFloor
     {
         Opening.InWallX(HallWest, 3.5f),
         Opening.InWallX(HallWest, HousePieces.KitchenDoorZ)
-            .WithDoor(new DoorSpec(HousePieces.KitchenDoor, SwingsPositive: false, Lock: DoorLock.Key, KeyItem: Hud.ItemAssets.KeyKitchen)),
+            .WithDoor(new DoorPlan(HousePieces.KitchenDoor, SwingsPositive: false, Lock: DoorLock.Key, KeyItem: Hud.ItemAssets.KeyKitchen)),
         // Wedged shut from the kitchen's side: once inside, the chair can be pulled away.
-        Opening.InWallZ(MiddleLine, 1.4f).WithDoor(new DoorSpec(HousePieces.PantryDoor, SwingsPositive: false, Lock: DoorLock.Chair)),
-        Opening.InWallX(HallEast, 2.5f).WithDoor(new DoorSpec(HousePieces.DiningDoor, Hinge.Right)),
+        Opening.InWallZ(MiddleLine, 1.4f).WithDoor(new DoorPlan(HousePieces.PantryDoor, SwingsPositive: false, Lock: DoorLock.Chair)),
+        Opening.InWallX(HallEast, 2.5f).WithDoor(new DoorPlan(HousePieces.DiningDoor, Hinge.Right)),
         Opening.InWallX(HallEast, StairDoorDown),
         // The laundry's door is the keypad's own.
         Opening.InWallZ(FrontRooms, 12f, Vurko.Game.Content.Puzzles.KeypadLock.Width),

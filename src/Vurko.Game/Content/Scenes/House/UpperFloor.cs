@@ -19,11 +19,11 @@ public static class UpperFloor
 
     /// <summary>Wedged from the bathroom's side; it opens flat against the landing's east wall.</summary>
     public static readonly Opening LandingToBathroom = Opening.InWallX(StairEast, StairDoorUp, 1.0f)
-        .WithDoor(new DoorSpec(HousePieces.BathroomDoor, SwingsPositive: false, Lock: DoorLock.Chair));
+        .WithDoor(new DoorPlan(HousePieces.BathroomDoor, SwingsPositive: false, Lock: DoorLock.Chair));
 
     public static readonly Opening[] Openings =
     {
-        Opening.InWallX(HallWest, 3.5f).WithDoor(new DoorSpec(HousePieces.BedroomDoor, SwingsPositive: false, Lock: DoorLock.Key,
+        Opening.InWallX(HallWest, 3.5f).WithDoor(new DoorPlan(HousePieces.BedroomDoor, SwingsPositive: false, Lock: DoorLock.Key,
             KeyItem: Hud.ItemAssets.KeyBedroom)),
         // The sun and moon doors of the nursery, and the chained door of the guest room, are their pieces' own.
         Opening.InWallX(HallWest, HousePieces.NurseryDoorsZ, Vurko.Game.Content.Puzzles.MedallionDoors.Width) with { Height = Vurko.Game.Content.Puzzles.MedallionDoors.Height },

@@ -40,10 +40,10 @@ public static class PuzzlesScene
     /// <summary>The four doors, west to east, as the north wall of the hall declares them.</summary>
     public static readonly Opening[] Doors =
     {
-        Opening.InWallZ(DividerZ, -7.5f).WithDoor(new DoorSpec("KeyDoor", Hinge.Right, Lock: DoorLock.Key, KeyItem: ItemAssets.KeyBedroom)),
-        Opening.InWallZ(DividerZ, -2.5f).WithDoor(new DoorSpec("PlainDoor")),
-        Opening.InWallZ(DividerZ, 2.5f).WithDoor(new DoorSpec("ChairDoor", Lock: DoorLock.Chair)),
-        Opening.InWallZ(DividerZ, 7.5f).WithDoor(new DoorSpec("SealedDoor", Hinge.Right, Lock: DoorLock.Sealed)),
+        Opening.InWallZ(DividerZ, -7.5f).WithDoor(new DoorPlan("KeyDoor", Hinge.Right, Lock: DoorLock.Key, KeyItem: ItemAssets.KeyBedroom)),
+        Opening.InWallZ(DividerZ, -2.5f).WithDoor(new DoorPlan("PlainDoor")),
+        Opening.InWallZ(DividerZ, 2.5f).WithDoor(new DoorPlan("ChairDoor", Lock: DoorLock.Chair)),
+        Opening.InWallZ(DividerZ, 7.5f).WithDoor(new DoorPlan("SealedDoor", Hinge.Right, Lock: DoorLock.Sealed)),
     };
 
     static readonly string[] signs = { DoorTexts.SignKey, DoorTexts.SignPlain, DoorTexts.SignChair, DoorTexts.SignSealed };

@@ -23,7 +23,7 @@ public enum DoorLock
 /// A door hung in an <see cref="Opening"/>: the jamb it hangs on, whether it swings toward +z (or
 /// +x for a north-south wall), what keeps it shut and, for a key lock, the key's item ID.
 /// </summary>
-public sealed record DoorSpec(string Name, Hinge Hinge = Hinge.Left, bool SwingsPositive = true, DoorLock Lock = DoorLock.None, string? KeyItem = null)
+public sealed record DoorPlan(string Name, Hinge Hinge = Hinge.Left, bool SwingsPositive = true, DoorLock Lock = DoorLock.None, string? KeyItem = null)
 {
     /// <summary>Degrees a second the leaf swings at.</summary>
     public float Speed { get; init; } = 110f;
