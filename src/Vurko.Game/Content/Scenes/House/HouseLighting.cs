@@ -64,23 +64,7 @@ public static class HouseLighting
     }
 
     // A window in the west wall: grey-blue night behind the bars of its frame, and a little cold light in.
-    static void MoonWindow(Scene scene, Transform root, Vector3 at)
-    {
-        var go = scene.CreateObject("KitchenWindow", root);
-        go.Transform.Position = at;
-        // The quad faces -z; turned to face east into the room.
-        go.Transform.Rotation = Quat.Euler(0f, -90f, 0f);
-        Blocks.Visual(scene, "Night", go.Transform, Vector3.Zero, MeshBuilder.Quad(0.9f, 1.1f), Surfaces.Glow(new Color(0.13f, 0.16f, 0.24f)));
-        var frame = new MeshBuilder();
-        frame.AddBox(new Vector3(0f, 0.58f, -0.03f), new Vector3(1.04f, 0.08f, 0.06f), 0.5f);
-        frame.AddBox(new Vector3(0f, -0.58f, -0.04f), new Vector3(1.1f, 0.08f, 0.1f), 0.5f);
-        frame.AddBox(new Vector3(-0.49f, 0f, -0.03f), new Vector3(0.08f, 1.2f, 0.06f), 0.5f);
-        frame.AddBox(new Vector3(0.49f, 0f, -0.03f), new Vector3(0.08f, 1.2f, 0.06f), 0.5f);
-        frame.AddBox(new Vector3(0f, 0f, -0.02f), new Vector3(0.04f, 1.1f, 0.04f), 0.5f);
-        frame.AddBox(new Vector3(0f, 0.1f, -0.02f), new Vector3(0.9f, 0.04f, 0.04f), 0.5f);
-        Blocks.Visual(scene, "Frame", go.Transform, Vector3.Zero, frame.ToMesh("window.frame"), HouseSurfaces.Trim);
-        var moon = scene.CreateObject("Moonlight", go.Transform);
-        moon.Transform.LocalPosition = new Vector3(0f, 0.2f, -0.8f);
-        moon.AddComponent(new Light { Type = LightType.Point, Color = new Color(0.55f, 0.65f, 0.95f), Intensity = 0.5f, Range = 3.8f });
-    }
+    static void MoonWindow(Scene scene, Transform root, Vector3 at) =>
+        NightWindow.Build(scene, "KitchenWindow", root, at, Quat.Euler(0f, -90f, 0f), new Color(0.13f, 0.16f, 0.24f), HouseSurfaces.Trim,
+            new Vector3(0f, 0.2f, -0.8f), new Color(0.55f, 0.65f, 0.95f), 0.5f, 3.8f);
 }

@@ -73,24 +73,9 @@ public static class MenuStage
     }
 
     // A window in the back wall: the night outside, the frame's cross, and a cold light falling in.
-    static void Moon(Scene scene, Transform root, Vector3 at)
-    {
-        var go = scene.CreateObject("Window", root);
-        go.Transform.Position = at;
-        // The quad faces -z, into the room.
-        Blocks.Visual(scene, "Night", go.Transform, Vector3.Zero, MeshBuilder.Quad(0.9f, 1.1f), Surfaces.Glow(new Color(0.12f, 0.15f, 0.24f)));
-        var frame = new MeshBuilder();
-        frame.AddBox(new Vector3(0f, 0.58f, -0.03f), new Vector3(1.04f, 0.08f, 0.06f), 0.5f);
-        frame.AddBox(new Vector3(0f, -0.58f, -0.04f), new Vector3(1.1f, 0.08f, 0.1f), 0.5f);
-        frame.AddBox(new Vector3(-0.49f, 0f, -0.03f), new Vector3(0.08f, 1.2f, 0.06f), 0.5f);
-        frame.AddBox(new Vector3(0.49f, 0f, -0.03f), new Vector3(0.08f, 1.2f, 0.06f), 0.5f);
-        frame.AddBox(new Vector3(0f, 0f, -0.02f), new Vector3(0.04f, 1.1f, 0.04f), 0.5f);
-        frame.AddBox(new Vector3(0f, 0.1f, -0.02f), new Vector3(0.9f, 0.04f, 0.04f), 0.5f);
-        Blocks.Visual(scene, "Frame", go.Transform, Vector3.Zero, frame.ToMesh("menu.window.frame"), HouseSurfaces.Trim);
-        var moon = scene.CreateObject("Moonlight", go.Transform);
-        moon.Transform.LocalPosition = new Vector3(0f, 0.3f, -0.9f);
-        moon.AddComponent(new Light { Type = LightType.Point, Color = new Color(0.5f, 0.6f, 0.95f), Intensity = 0.9f, Range = 4.5f });
-    }
+    static void Moon(Scene scene, Transform root, Vector3 at) =>
+        NightWindow.Build(scene, "Window", root, at, Quaternion.Identity, new Color(0.12f, 0.15f, 0.24f), HouseSurfaces.Trim,
+            new Vector3(0f, 0.3f, -0.9f), new Color(0.5f, 0.6f, 0.95f), 0.9f, 4.5f);
 
     // The pink night light: a small globe on the floor, close enough to the doll to light her from below.
     static void NightLight(Scene scene, Transform root, Vector3 at)
