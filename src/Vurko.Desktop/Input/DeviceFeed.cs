@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Vurko.Platform;
-using Vurko.Platform.Ads;
 using Vurko.Platform.Device;
 using Vurko.Platform.Input;
 using Vurko.Platform.Storage;
