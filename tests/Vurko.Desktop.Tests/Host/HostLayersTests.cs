@@ -1,11 +1,6 @@
-using Vurko.Desktop.Audio;
 using Vurko.Desktop.Bot;
 using Vurko.Desktop.CommandLine;
-using Vurko.Desktop.Debug;
-using Vurko.Desktop.Input;
-using Vurko.Desktop.Rendering;
 using Vurko.Desktop.Replay;
-using Vurko.Desktop.UI;
 using Vurko.Platform;
 
 namespace Vurko.Desktop.Tests.Host;
@@ -34,15 +29,15 @@ public class HostLayersTests
         Assert.All(layers.All, l => Assert.Null(WindowReach.FirstTouch(l.GetType())));
     }
 
-    // Each of these needs the window, so putting one in the headless frame fails the test above.
-    [Theory]
-    [InlineData(typeof(AudioOutputLayer))]
-    [InlineData(typeof(DeviceFeed))]
-    [InlineData(typeof(FocusLayer))]
-    [InlineData(typeof(WorldDrawingLayer))]
-    [InlineData(typeof(DisplayOptionsLayer))]
-    [InlineData(typeof(NavigationDebugLayer))]
-    [InlineData(typeof(UiLayer))]
-    [InlineData(typeof(ScreenshotLayer))]
-    public void A_window_layer_is_seen_to_reach_the_window(Type layer) => Assert.NotNull(WindowReach.FirstTouch(layer));
+    [Fact]
+    public void The_headless_frame_holds_every_layer_that_can_do_without_the_window()
+    {
+        using var engine = new Engine();
+        using var layers = Headless(engine);
+        var windowless = typeof(IHostLayer).Assembly.GetTypes()
+            .Where(t => t is { IsClass: true, IsAbstract: false } && typeof(IHostLayer).IsAssignableFrom(t))
+            .Where(t => WindowReach.FirstTouch(t) == null)
+            .Select(t => t.Name).Order(StringComparer.Ordinal);
+        Assert.Equal(windowless, layers.All.Select(l => l.GetType().Name).Order(StringComparer.Ordinal));
+    }
 }
