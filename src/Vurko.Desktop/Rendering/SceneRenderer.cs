@@ -47,6 +47,8 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(RenderWorld? world, int width, int height)
     {
         frame++;
+        // Before anything is drawn: the loading screen has no camera, and it is where this happens.
+        if (world != null && world.Preload.Count > 0) Residency.Preload(world.Preload, textures, frame);
         var camera = world?.ActiveCamera;
         if (world == null || camera == null)
         {

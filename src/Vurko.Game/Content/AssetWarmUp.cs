@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Vurko.Game.Content.Hud;
 using Vurko.Game.Content.Kit;
+using Vurko.Game.Content.Puzzles;
 using Vurko.Game.Content.Sounds;
 
 namespace Vurko.Game.Content;
@@ -38,6 +39,7 @@ public static class AssetWarmUp
         {
             foreach (var id in ItemAssets.Ids) ItemAssets.Get(id);
         });
+        jobs.Add(() => PuzzleLook.PaperSprite("note.paper"));
         foreach (var name in SoundLibrary.Names.Except(firstSounds).Where(n => n != SoundNames.MusicCredits)) jobs.Add(() => sounds.Get(name));
         jobs.Add(() => sounds.Get(SoundNames.MusicCredits));
         return jobs;
