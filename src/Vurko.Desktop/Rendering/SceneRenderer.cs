@@ -177,7 +177,9 @@ internal sealed class SceneRenderer : IDisposable
                 else solid.Add(r, m, d);
             }
         }
+        long batching = UploadClock.Start();
         batcher.Update(world, frame);
+        UploadClock.Batching(batching);
         foreach (var retiredMesh in batcher.Retired) meshes.Release(retiredMesh);
         batcher.Retired.Clear();
         var batches = batcher.Batches;

@@ -25,10 +25,15 @@ internal static class UploadClock
         TextureTicks += Stopwatch.GetTimestamp() - start;
     }
 
+    /// <summary>Time the static batches took to build or mend this frame, their uploads included.</summary>
+    public static long BatchTicks;
+
+    public static void Batching(long start) => BatchTicks += Stopwatch.GetTimestamp() - start;
+
     public static void NextFrame()
     {
         Meshes = Textures = 0;
-        MeshTicks = TextureTicks = 0;
+        MeshTicks = TextureTicks = BatchTicks = 0;
     }
 
     public static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

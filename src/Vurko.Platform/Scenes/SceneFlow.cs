@@ -86,11 +86,14 @@ public sealed class SceneFlow
         op.Built = scene;
         // Its components' code is compiled in the background too, so the frame that activates the scene
         // does not stop to compile their creation, enable and first per-frame calls.
-        if (!DeterministicLoads) op.Work = Task.Run(() =>
+        if (!DeterministicLoads)
         {
-            def.Build(scene);
-            CodeWarmUp.PrepareComponents(scene);
-        });
+            op.Work = Task.Run(() =>
+            {
+                def.Build(scene);
+                CodeWarmUp.PrepareComponents(scene);
+            });
+        }
         loadingDefinition = def;
         loading = op;
         return op;
