@@ -1,4 +1,7 @@
 using Vurko.Platform.Device;
+using Vurko.Platform.Scenes;
+using Vurko.Platform.Tests.UI;
+using Vurko.Platform.UI;
 
 namespace Vurko.Platform.Tests.Device;
 
@@ -17,5 +20,43 @@ public class CursorTests
     {
         var want = locked ? CursorLockMode.Locked : CursorLockMode.None;
         Assert.Equal(want, Cursor.Decide(finger, shown, focused, ad));
+    }
+
+    [Fact]
+    public void The_cursor_follows_the_controls_the_game_shows_and_hides()
+    {
+        GameObject? controls = null;
+        using var ui = new UiScene(scene =>
+        {
+            var canvas = UiScene.Canvas(scene);
+            controls = scene.CreateObject("Controllers", canvas.Transform);
+            controls.AddComponent(new RectTransform());
+            controls.AddComponent(new TouchOverlay());
+        });
+        TouchOverlay.Visible = false;
+        try
+        {
+            Cursor.Update(windowFocused: true);
+            Assert.Equal((CursorLockMode.Locked, false), (Cursor.LockState, Cursor.Visible));
+
+            // The pause menu hides the controls.
+            controls!.SetActive(false);
+            ui.Step();
+            Cursor.Update(windowFocused: true);
+            Assert.Equal((CursorLockMode.None, true), (Cursor.LockState, Cursor.Visible));
+
+            controls.SetActive(true);
+            ui.Step();
+            Cursor.Update(windowFocused: false);
+            Assert.Equal((CursorLockMode.None, true), (Cursor.LockState, Cursor.Visible));
+
+            TouchOverlay.Visible = true;
+            Cursor.Update(windowFocused: true);
+            Assert.Equal((CursorLockMode.None, true), (Cursor.LockState, Cursor.Visible));
+        }
+        finally
+        {
+            Cursor.Update(windowFocused: false);
+        }
     }
 }
