@@ -177,7 +177,7 @@ public sealed class OptionsScreen
         var calibrationFocus = calibration.GameObject.AddComponent(new MenuFocus { back = done });
         calibrationFocus.SetItems(new (Selectable, GameObject)[] { (brightness.Button, brightness.Mark), (done, FocusMark(scene, done.RectTransform)) });
 
-        var check = flow.AddComponent(new BrightnessCheck { calibration = calibration.GameObject, options = main.GameObject, screen = root.GameObject, onClose = onClose });
+        var check = flow.AddComponent(new BrightnessCheck { calibration = calibration.GameObject, options = main.GameObject, screen = root.GameObject, onClose = onClose, focus = focus, openedFrom = calibrate });
         MenuWidgets.Wire(calibrate, new SceneEvent().Add(check, nameof(BrightnessCheck.OpenFromOptions), static c => c.OpenFromOptions()));
         MenuWidgets.Wire(done, new SceneEvent().Add(check, nameof(BrightnessCheck.Done), static c => c.Done()));
         calibration.GameObject.SetActive(false);
