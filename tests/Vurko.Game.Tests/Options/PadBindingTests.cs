@@ -211,4 +211,37 @@ public sealed class PadBindingTests : IDisposable
         engine.Step(3);
         Assert.Equal(picksUp ? 1 : 0, cast.Hud.Inventory.itens.Count);
     }
+
+    [Theory]
+    [InlineData("Crouch", "rightStickPress", "leftShoulder")]
+    [InlineData("Pause", "start", "select")]
+    public void The_pads_crouch_and_pause_follow_the_players_button(string action, string shipped, string chosen)
+    {
+        var slot = ControlSlots.Gamepad.Single(s => s.Name == action);
+        BindingOverrides.Assign(ControlSlots.Gamepad, slot, chosen);
+        TouchOverlay.Visible = false;
+        using var engine = new Engine();
+        GameplayCast? built = null;
+        var setup = new GameplaySetup { PlayerSpawn = new Vector3(0f, 0.02f, 0f), MenuScene = "0" };
+        engine.Scenes.Open(new SceneDefinition("pad-hud", s =>
+        {
+            Blocks.Box(s, "Floor", null, new Vector3(0, -0.05f, 0), new Vector3(20, 0.1f, 20), Surfaces.Floor, layer: GameLayers.FirstFloor, tag: "Floor");
+            built = GameplayCast.Build(s, setup);
+        }));
+        var cast = built!;
+        engine.Step((int)(3f / engine.FixedStep));
+        bool Done() => action == "Crouch" ? cast.Player.Controller.IsCrouched : cast.Pause.Controller.IsPaused;
+        void Tap(string button)
+        {
+            engine.Input.SetGamepadButton(button, true);
+            engine.Step();
+            engine.Input.SetGamepadButton(button, false);
+            // Crouching takes its moment to go down.
+            engine.Step((int)(1f / engine.FixedStep));
+        }
+        Tap(shipped);
+        Assert.False(Done());
+        Tap(chosen);
+        Assert.True(Done());
+    }
 }
