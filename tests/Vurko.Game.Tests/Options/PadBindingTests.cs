@@ -23,6 +23,21 @@ public sealed class PadBindingTests : IDisposable
         TouchOverlay.Visible = true;
     }
 
+    // A bare gameplay cast on a floor, three seconds in (the fade over), with whatever else the test lays in it.
+    static GameplayCast Cast(Engine engine, Action<Scene, GameplayCast>? extra = null)
+    {
+        GameplayCast? built = null;
+        var setup = new GameplaySetup { PlayerSpawn = new Vector3(0f, 0.02f, 0f), MenuScene = "0" };
+        engine.Scenes.Open(new SceneDefinition("pad-cast", s =>
+        {
+            Blocks.Box(s, "Floor", null, new Vector3(0, -0.05f, 0), new Vector3(20, 0.1f, 20), Surfaces.Floor, layer: GameLayers.FirstFloor, tag: "Floor");
+            built = GameplayCast.Build(s, setup);
+            extra?.Invoke(s, built);
+        }));
+        engine.Step((int)(3f / engine.FixedStep));
+        return built!;
+    }
+
     [Fact]
     public void A_button_another_action_had_is_swapped_sticks_swap_with_sticks_and_reset_leaves_the_rest_alone()
     {
@@ -179,19 +194,13 @@ public sealed class PadBindingTests : IDisposable
         Settings.SetString(_Idioma.IdiomaSetting.SettingKey, "Ingles");
         TouchOverlay.Visible = true;
         using var engine = new Engine();
-        GameplayCast? built = null;
-        var setup = new GameplaySetup { PlayerSpawn = new Vector3(0f, 0.02f, 0f), MenuScene = "0" };
-        engine.Scenes.Open(new SceneDefinition("pad-touch", s =>
+        var cast = Cast(engine, (s, c) =>
         {
-            Blocks.Box(s, "Floor", null, new Vector3(0, -0.05f, 0), new Vector3(20, 0.1f, 20), Surfaces.Floor, layer: GameLayers.FirstFloor, tag: "Floor");
-            built = GameplayCast.Build(s, setup);
             var key = s.CreateObject(ItemAssets.KeyBedroom);
             key.Transform.Position = new Vector3(0f, 1.6f, 1.2f);
             key.AddComponent(new BoxCollider { Size = new Vector3(0.3f, 0.3f, 0.3f) });
-            built.Hud.MakeItem(key, ItemAssets.KeyBedroom);
-        }));
-        var cast = built!;
-        engine.Step((int)(3f / engine.FixedStep));
+            c.Hud.MakeItem(key, ItemAssets.KeyBedroom);
+        });
         Assert.True(cast.Hud.Hand.ActiveSelf);
 
         if (press == "touch hand")
@@ -221,15 +230,7 @@ public sealed class PadBindingTests : IDisposable
         BindingOverrides.Assign(ControlSlots.Gamepad, slot, chosen);
         TouchOverlay.Visible = false;
         using var engine = new Engine();
-        GameplayCast? built = null;
-        var setup = new GameplaySetup { PlayerSpawn = new Vector3(0f, 0.02f, 0f), MenuScene = "0" };
-        engine.Scenes.Open(new SceneDefinition("pad-hud", s =>
-        {
-            Blocks.Box(s, "Floor", null, new Vector3(0, -0.05f, 0), new Vector3(20, 0.1f, 20), Surfaces.Floor, layer: GameLayers.FirstFloor, tag: "Floor");
-            built = GameplayCast.Build(s, setup);
-        }));
-        var cast = built!;
-        engine.Step((int)(3f / engine.FixedStep));
+        var cast = Cast(engine);
         bool Done() => action == "Crouch" ? cast.Player.Controller.IsCrouched : cast.Pause.Controller.IsPaused;
         void Tap(string button)
         {
@@ -243,5 +244,26 @@ public sealed class PadBindingTests : IDisposable
         Assert.False(Done());
         Tap(chosen);
         Assert.True(Done());
+    }
+
+    [Fact]
+    public void The_hand_names_the_players_own_pad_button_and_the_dpad_counts_as_the_pad()
+    {
+        Settings.SetString(_Idioma.IdiomaSetting.SettingKey, "Ingles");
+        BindingOverrides.Assign(ControlSlots.Gamepad, ControlSlots.PadInteract, "rightShoulder");
+        BindingOverrides.Assign(ControlSlots.Gamepad, ControlSlots.PadMove, "dpad");
+        TouchOverlay.Visible = false;
+        DeviceInUse.Forget();
+        using var engine = new Engine();
+        var cast = Cast(engine);
+        cast.Hud.Probe.Enabled = false;
+        cast.Hud.Hand.SetActive(true);
+        engine.Step();
+        Assert.Equal("E", cast.Hints.HandKey.Text);
+        engine.Input.SetGamepadStick("dpad", new Vector2(0f, 1f));
+        engine.Step();
+        engine.Step();
+        Assert.Equal("RB", cast.Hints.HandKey.Text);
+        DeviceInUse.Forget();
     }
 }
