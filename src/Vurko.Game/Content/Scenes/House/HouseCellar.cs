@@ -58,7 +58,7 @@ public static class HouseCellar
         RoomKit.Room(scene, Name, root, Lines.Center(Floor), Lines.KitSize(Height), GroundFloor.Layer, HouseSurfaces.Concrete, walls, withCeiling: false);
         Flight(scene, root, walls);
         Dressing(scene, root);
-        var bulb = LightKit.CeilingLamp(scene, "CellarBulb", root, new Vector3(10.2f, -Slab - 0.45f, 8.6f), new Color(1f, 0.8f, 0.55f), 0.75f, 3.4f);
+        var bulb = LightKit.CeilingLamp(scene, "CellarBulb", root, new Vector3(10.3f, -Slab - 0.55f, 8.6f), new Color(1f, 0.8f, 0.55f), 1.5f, 4.2f);
         bulb.GameObject.AddComponent(new FlickeringLamp { light = bulb, intensity = bulb.Intensity, seed = 11, dropouts = 0.07f });
         return root;
     }
