@@ -76,8 +76,12 @@ internal sealed class BotRoutines
             bot.Finished = true;
             yield break;
         }
-        foreach (var f in act.Press("menu.start", "Start", () => false, float.MaxValue)) yield return f;
+        // A first start in a window asks for the brightness before the menu shows: done, then start.
+        foreach (var f in act.Press("menu.start", () => Pressable("Done") ?? Pressable("Start"), () => false, float.MaxValue)) yield return f;
     }
+
+    global::Vurko.Platform.UI.Button? Pressable(string name) =>
+        BotEyes.Button(bot.Scene, name) is { } b && BotEyes.CanPress(b) ? b : null;
 
     IEnumerable<bool> Van()
     {
