@@ -77,7 +77,12 @@ internal sealed class BotRoutines
             yield break;
         }
         // A first start in a window asks for the brightness before the menu shows: done, then start.
-        foreach (var f in act.Press("menu.start", () => Pressable("Done") ?? Pressable("Start"), () => false, float.MaxValue)) yield return f;
+        foreach (var f in act.WaitUntil(() => Pressable("Done") != null || Pressable("Start") != null, 30f)) yield return f;
+        if (Pressable("Done") != null)
+        {
+            foreach (var f in act.Press("menu.brightness", "Done", () => Pressable("Done") == null, 30f)) yield return f;
+        }
+        foreach (var f in act.Press("menu.start", "Start", () => false, float.MaxValue)) yield return f;
     }
 
     global::Vurko.Platform.UI.Button? Pressable(string name) =>
