@@ -4,8 +4,8 @@ namespace Vurko.Desktop;
 
 /// <summary>
 /// F12 saves what this frame drew into the pictures folder, and <c>--screenshot</c> saves the last
-/// frame; last of the drawing layers, so the picture holds all of them. Raylib's own F12 pictures
-/// are caught and thrown away around the present.
+/// frame; both just before the frame is shown, so the picture holds every layer's drawing. Raylib's
+/// own F12 pictures are caught and thrown away around the present.
 /// </summary>
 internal sealed class ScreenshotLayer : IHostLayer, IDisposable
 {
@@ -25,15 +25,14 @@ internal sealed class ScreenshotLayer : IHostLayer, IDisposable
     // Noticed before the frame, with the keys pressed since the last one.
     public void BeforeFrame() => asked = Input.KeyPresses.Pressed(KeyboardKey.F12);
 
-    public void Draw(int width, int height)
+    /// <summary>Shows the frame drawn, saved first when a picture of it was asked for.</summary>
+    public void Present()
     {
         drawn++;
         if (asked) Screenshot.Take();
         if (lastFramePath != null && drawn == lastFrame) Screenshot.Save(lastFramePath);
+        raylibShots.EndDrawing();
     }
-
-    /// <summary>Shows the frame drawn.</summary>
-    public void Present() => raylibShots.EndDrawing();
 
     public void Dispose() => raylibShots.Dispose();
 }

@@ -91,8 +91,9 @@ public static class WindowHost
 
     /// <summary>
     /// The frame in the window, in order. Before the engine's frame the devices take the keys
-    /// pressed since the last one, the screenshots note F12 and the focus is passed on; at frame
-    /// step 3 each feeds in turn; then each draws in turn, the world first and the screenshot last.
+    /// pressed since the last one, the focus is passed on and the screenshots note F12; at frame
+    /// step 3 each feeds in turn; then each draws in turn, the world first; the screenshots save
+    /// the finished frame as it is shown.
     /// </summary>
     static HostLayers Layers(HostContext context, FrameBreakdown? breakdown, ScreenshotLayer screenshots) => new(
         // First, so everything fed after it is heard as this frame's.
