@@ -84,7 +84,12 @@ public sealed class SceneFlow
         var op = new SceneLoadOperation(index);
         var scene = new Scene(engine, index, def.Name);
         op.Built = scene;
-        if (!DeterministicLoads) op.Work = Task.Run(() => def.Build(scene));
+        // The builder reads the settings and the random of this engine, from the pool's thread too.
+        if (!DeterministicLoads) op.Work = Task.Run(() =>
+        {
+            using var _ = engine.MakeCurrent();
+            def.Build(scene);
+        });
         loadingDefinition = def;
         loading = op;
         return op;
@@ -150,6 +155,7 @@ public sealed class SceneFlow
 
     public Scene Open(SceneDefinition def, int index = -1)
     {
+        using var _ = engine.MakeCurrent();
         var scene = new Scene(engine, index, def.Name);
         def.Build(scene);
         Replace(scene);
