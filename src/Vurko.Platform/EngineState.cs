@@ -85,6 +85,9 @@ internal sealed class EngineState
 
     public readonly EngineLocals Locals = new();
 
+    // The frame in which a key last pressed a shown button, by key.
+    public readonly Dictionary<string, long> ShortcutsUsed = new(StringComparer.OrdinalIgnoreCase);
+
     public Scene? PhysicsScene;
     public PhysicsWorld? PhysicsWorld;
 

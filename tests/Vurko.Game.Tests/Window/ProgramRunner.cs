@@ -57,8 +57,6 @@ public static class ProgramRunner
     public static Result RunTool(string file, IEnumerable<string> args, IDictionary<string, string?>? environment = null) =>
         Run(file, args, environment, TimeSpan.FromMinutes(3));
 
-    static readonly string TestState = Path.Combine(Path.GetTempPath(), $"vurko-test-state-{Environment.ProcessId}");
-
     /// <summary>Runs the program at <paramref name="dll"/> (a copy of the built one).</summary>
     public static Result RunDll(string dll, IEnumerable<string> args, IDictionary<string, string?>? environment = null)
     {
@@ -76,8 +74,12 @@ public static class ProgramRunner
             UseShellExecute = false,
         };
         foreach (var a in args) info.ArgumentList.Add(a);
-        // The program's log of a test run stays out of the player's own state folder.
-        info.Environment["XDG_STATE_HOME"] = TestState;
+        // The program's log of a test run stays out of the player's own state folder, and out of the
+        // way of the other runs going on beside it.
+        string state = Path.Combine(Path.GetTempPath(), $"vurko-test-state-{Guid.NewGuid():N}");
+        info.Environment["XDG_STATE_HOME"] = state;
+        // Nor does it read or write the player's settings, which another run may be changing.
+        info.Environment["XDG_CONFIG_HOME"] = Path.Combine(state, "config");
         if (environment != null)
         {
             foreach (var (key, value) in environment)
@@ -95,6 +97,14 @@ public static class ProgramRunner
             throw new TimeoutException($"{file} did not finish within {timeout}.");
         }
         process.WaitForExit();
+        try
+        {
+            if (Directory.Exists(state)) Directory.Delete(state, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A log still held open by a child that outlived the run; the temp folder keeps it.
+        }
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
 }
