@@ -65,6 +65,27 @@ public static class ProgramRunner
         return Run("dotnet", programArgs, environment, TimeSpan.FromMinutes(3));
     }
 
+    // Generated assets are kept for the runs of this test process alone: a program of another build
+    // clears away every asset folder but its own, and would pull this one from under a run.
+    static readonly string TestCache = MakeTestCache();
+
+    static string MakeTestCache()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), $"vurko-test-cache-{Environment.ProcessId}");
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Left in the temp folder.
+            }
+        };
+        return dir;
+    }
+
     static Result Run(string file, IEnumerable<string> args, IDictionary<string, string?>? environment, TimeSpan timeout)
     {
         var info = new ProcessStartInfo(file)
@@ -80,6 +101,7 @@ public static class ProgramRunner
         info.Environment["XDG_STATE_HOME"] = state;
         // Nor does it read or write the player's settings, which another run may be changing.
         info.Environment["XDG_CONFIG_HOME"] = Path.Combine(state, "config");
+        info.Environment["XDG_CACHE_HOME"] = TestCache;
         if (environment != null)
         {
             foreach (var (key, value) in environment)
