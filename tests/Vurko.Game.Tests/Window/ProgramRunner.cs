@@ -69,21 +69,37 @@ public static class ProgramRunner
     // clears away every asset folder but its own, and would pull this one from under a run.
     static readonly string TestCache = MakeTestCache();
 
+    const string TestCachePrefix = "vurko-test-cache-";
+
     static string MakeTestCache()
     {
-        string dir = Path.Combine(Path.GetTempPath(), $"vurko-test-cache-{Environment.ProcessId}");
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        // The test host is ended without its exit handlers; the folders of finished test runs go here.
+        foreach (var old in Directory.GetDirectories(Path.GetTempPath(), TestCachePrefix + "*"))
         {
+            if (!int.TryParse(Path.GetFileName(old).AsSpan(TestCachePrefix.Length), out int pid) || IsRunning(pid)) continue;
             try
             {
-                if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+                Directory.Delete(old, recursive: true);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                // Left in the temp folder.
+                // Another test run is clearing it too.
             }
-        };
-        return dir;
+        }
+        return Path.Combine(Path.GetTempPath(), TestCachePrefix + Environment.ProcessId);
+    }
+
+    static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     static Result Run(string file, IEnumerable<string> args, IDictionary<string, string?>? environment, TimeSpan timeout)
