@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Vurko.Platform;
-using Vurko.Platform.Ads;
 using Vurko.Platform.Device;
 using Vurko.Platform.Input;
 using Vurko.Platform.Storage;
@@ -29,12 +28,12 @@ public sealed class DeviceFeed : IHostLayer, IDisposable
     const float StickLookSpeed = 900f;
 
     readonly Engine engine;
+    readonly SystemCursor cursor = new();
     bool lookFingerDown;
     int lookFinger = LookFingerA;
     Vector2 lookFingerAt;
     bool touchFingerDown;
     bool skipNextDelta;
-    bool cursorLocked;
 
     public DeviceFeed(HostContext context)
     {
@@ -42,7 +41,8 @@ public sealed class DeviceFeed : IHostLayer, IDisposable
         TouchOverlay.Visible = ControlMode.IsTouch;
     }
 
-    public int Order => 10;
+    /// <summary>The keys that went down since the last frame are taken once, for the program's own keys and the game's.</summary>
+    public void BeforeFrame() => KeyPresses.Sample();
 
     public void Feed()
     {
@@ -72,6 +72,7 @@ public sealed class DeviceFeed : IHostLayer, IDisposable
         FeedMouse(input);
         FeedGamepad(input);
 
+        Cursor.Update(Raylib.IsWindowFocused());
         if (TouchOverlay.Visible) FeedTouchMode(input, h);
         else FeedMouseLook(input, w, h);
     }
@@ -114,27 +115,13 @@ public sealed class DeviceFeed : IHostLayer, IDisposable
 
     static Vector2 DeadZone(Vector2 v) => v.Length() < 0.15f ? Vector2.Zero : v;
 
-    /// <summary>While the game shows its controls the cursor is locked and the mouse looks; otherwise it is free for the screens' buttons.</summary>
+    /// <summary>While the cursor is locked the mouse looks; otherwise it is free for the screens' buttons.</summary>
     void FeedMouseLook(InputDevices input, int w, int h)
     {
         EndTouchFinger(input, h);
-        // An ad card on screen needs the pointer for its close and skip buttons.
-        bool controlsShown = TouchOverlay.AnyShown && Raylib.IsWindowFocused() && !Advertisement.IsShowing;
-        if (controlsShown != cursorLocked)
-        {
-            cursorLocked = controlsShown;
-            if (cursorLocked)
-            {
-                Raylib.DisableCursor();
-                // The first delta after locking jumps by the distance to the centre.
-                skipNextDelta = true;
-            }
-            else
-            {
-                Raylib.EnableCursor();
-            }
-        }
-        if (!cursorLocked)
+        cursor.Apply();
+        if (cursor.JustLocked) skipNextDelta = true;
+        if (Cursor.LockState != CursorLockMode.Locked)
         {
             EndLookFinger(input);
             return;
@@ -177,11 +164,7 @@ public sealed class DeviceFeed : IHostLayer, IDisposable
     void FeedTouchMode(InputDevices input, int h)
     {
         EndLookFinger(input);
-        if (cursorLocked)
-        {
-            Raylib.EnableCursor();
-            cursorLocked = false;
-        }
+        cursor.Apply();
         var p = Raylib.GetMousePosition();
         var finger = new Vector2(p.X, h - p.Y);
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -204,8 +187,6 @@ public sealed class DeviceFeed : IHostLayer, IDisposable
         input.EndTouch(TouchFinger, new Vector2(p.X, h - p.Y));
         touchFingerDown = false;
     }
-
-    public void Draw(int width, int height) { }
 
     public void Dispose() => MouseClicks.Close();
 }
