@@ -6,3 +6,14 @@ public sealed class ProcessWide
 {
     public const string Name = "Process-wide";
 }
+
+/// <summary>
+/// Tests that count what a frame allocates: alone, after the rest. A collection that another test
+/// triggers hands back the unused end of this thread's allocation buffer, and the thread's count of
+/// allocated bytes jumps by it although the frame allocated nothing.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class AllocationCounts
+{
+    public const string Name = "Allocation counts";
+}
