@@ -77,8 +77,16 @@ internal sealed class BotRoutines
             bot.Finished = true;
             yield break;
         }
+        // A first start in a window asks for the brightness first: as the screen shows it, it will do.
+        foreach (var f in act.WaitUntil(() => BotEyes.Button(Scene, "Start") is { } start && BotEyes.CanPress(start) || Pressable("Done"), 5f)) yield return f;
+        if (Pressable("Done"))
+        {
+            foreach (var f in act.Press("menu.brightness", "Done", () => !Pressable("Done"), 10f)) yield return f;
+        }
         foreach (var f in act.Press("menu.start", "Start", () => false, float.MaxValue)) yield return f;
     }
+
+    bool Pressable(string button) => BotEyes.Button(Scene, button) is { } b && BotEyes.CanPress(b);
 
     IEnumerable<bool> Van()
     {
