@@ -53,6 +53,7 @@ public static class HouseScene
         var story = HouseStory.Build(scene, cast);
         HousePuzzles.Build(scene, cast);
         HouseStage.Build(scene, cast.Player, cast.Doll);
+        HouseCells.Build(scene);
         scene.LoadProgress = 1f;
         return new HouseCast { Gameplay = cast, HidingPlaces = hiding, Story = story };
     }
