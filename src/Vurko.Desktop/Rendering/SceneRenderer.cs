@@ -55,7 +55,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         var quality = QualitySettings.Current;
         var profile = world.PostProcess;
-        bool offscreen = quality.RenderScale < 0.999f
+        bool offscreen = quality.RenderScale < 0.999f || quality.SmoothEdges
             || PostEffects.BlurPixels(profile.DepthOfField, height) >= 0.5f
             || profile.AutoExposure.Enabled;
         int vw = offscreen ? Math.Max((int)(width * quality.RenderScale), 1) : width;
@@ -131,7 +131,7 @@ internal sealed class SceneRenderer : IDisposable
         if (offscreen)
         {
             Raylib.EndTextureMode();
-            post.Present(sceneTarget, profile, width, height);
+            post.Present(sceneTarget, profile, width, height, quality.SmoothEdges);
         }
         stats?.Mark(FrameBreakdown.Part.Post);
         residency.Keep(world, meshes, textures, frame);
