@@ -6,8 +6,9 @@ namespace Vurko.Platform.Rendering;
 /// The rooms of a scene as boxes (cells) joined by the openings between them (portals), so that what
 /// stands in a room no chain of open doorways from the viewer's room shows is never drawn. The view
 /// flows from the viewer's cell through each open portal, narrowed on screen to the part of the
-/// portal still seen, into the next cell. What lies outside every cell belongs to the outside, which
-/// is one cell more; a door's leaf (an <see cref="Occluder"/>) shut in its doorway closes that portal.
+/// portal still seen, into the next cell. What reaches beyond the cells (an outer wall) is also in the
+/// outside, one cell more; what lies in no cell at all is drawn wherever the view falls on it. A door's
+/// leaf (an <see cref="Occluder"/>) shut in its doorway closes that portal.
 /// </summary>
 public sealed class VisibilityCells
 {
@@ -88,7 +89,10 @@ public sealed class VisibilityCells
         return Outside;
     }
 
-    /// <summary>The cells a box reaches into; the outside too if some of it lies beyond every cell.</summary>
+    /// <summary>
+    /// The cells a box reaches into, the outside too if some of it lies beyond every cell. A box in no
+    /// cell at all (the yard, a place the cells do not know) is drawn wherever the view falls on it.
+    /// </summary>
     public ulong MaskOf(in Bounds b)
     {
         ulong mask = 0;
@@ -108,7 +112,7 @@ public sealed class VisibilityCells
             var corner = new Vector3((k & 1) == 0 ? lo.X : hi.X, (k & 2) == 0 ? lo.Y : hi.Y, (k & 4) == 0 ? lo.Z : hi.Z);
             if (CellAt(corner) == Outside) mask |= 1UL << Outside;
         }
-        return mask;
+        return mask == 1UL << Outside ? All : mask;
     }
 
     /// <summary>The renderer's cells, worked out again only when its box has changed.</summary>

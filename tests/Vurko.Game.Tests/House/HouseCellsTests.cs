@@ -60,14 +60,15 @@ public class HouseCellsTests
     }
 
     [Fact]
-    public void Every_drawn_thing_of_the_house_belongs_to_a_room_or_the_outside()
+    public void Every_drawn_thing_of_the_house_belongs_to_a_room_or_is_drawn_wherever_seen()
     {
         using var house = new HouseWorld();
         house.Step();
         var world = RenderWorld.Of(house.Scene);
         var cells = world.Cells!;
         Assert.All(world.Renderers, r => Assert.NotEqual(0UL, cells.MaskOf(r)));
-        // The yard and its van are out there, not in any room.
-        Assert.Contains(world.Renderers, r => cells.MaskOf(r) == 1UL << VisibilityCells.Outside);
+        // The outer walls show from the yard; the yard and its van, in no room, show wherever the view falls.
+        Assert.Contains(world.Renderers, r => (cells.MaskOf(r) & 1UL << VisibilityCells.Outside) != 0 && cells.MaskOf(r) != VisibilityCells.All);
+        Assert.Contains(world.Renderers, r => cells.MaskOf(r) == VisibilityCells.All && r.Bounds.Max.X < HousePlan.West);
     }
 }

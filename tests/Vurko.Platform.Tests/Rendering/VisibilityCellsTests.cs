@@ -35,7 +35,7 @@ public class VisibilityCellsTests
 
     static ulong Bits(params int[] cells) => cells.Aggregate(0UL, (m, c) => m | 1UL << c);
 
-    static string Names(VisibilityCells plan, ulong mask) =>
+    static string Names(VisibilityCells plan, ulong mask) => mask == VisibilityCells.All ? "all" :
         string.Join(",", Enumerable.Range(0, 64).Where(i => (mask & 1UL << i) != 0).Select(i => i == Out ? "out" : plan.CellNames[i]));
 
     public static TheoryData<string, float, float, float, float, bool, string> Views => new()
@@ -80,7 +80,7 @@ public class VisibilityCellsTests
         { "a chair in the middle of a room", 1.5f, 0f, 1.5f, 2f, 1f, 2f, "A" },
         { "a wall's half on its own side of the line", 3.9f, 0f, 1f, 4f, 3f, 3f, "A" },
         { "a rug across the doorway", 3.5f, 0f, 1.5f, 4.5f, 0.02f, 2.5f, "A,B" },
-        { "the yard's tree", -3f, 0f, 1f, -2f, 4f, 2f, "out" },
+        { "the yard's tree, in no room: wherever the view falls", -3f, 0f, 1f, -2f, 4f, 2f, "all" },
         { "the outer wall, seen from inside and from the yard", 0f, 0f, 0f, 0.1f, 3f, 4f, "A,out" },
     };
 
