@@ -21,7 +21,8 @@ namespace Vurko.Bench;
 public static class HouseBench
 {
     const int Builds = 8;
-    const int ChaseFrames = 3000;
+    // Over three minutes of game time, long enough for a rare hitch to show.
+    const int ChaseFrames = 12000;
 
     public static void Run()
     {
@@ -124,6 +125,7 @@ public static class HouseBench
         while (!doll.IsFollowingPlayer && waited++ < 60 * 600) engine.Step();
         var times = new List<double>(ChaseFrames);
         long before = GC.GetAllocatedBytesForCurrentThread();
+        int collections = GC.CollectionCount(0);
         var sw = new Stopwatch();
         for (int i = 0; i < ChaseFrames; i++)
         {
@@ -132,10 +134,12 @@ public static class HouseBench
             times.Add(sw.Elapsed.TotalMilliseconds * 1000.0);
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        collections = GC.CollectionCount(0) - collections;
+        double median = Stats.Percentile(times, 50);
         Console.WriteLine(string.Format(culture,
-            "{{\"bench\":\"house-chase-frame\",\"frames\":{0},\"chasing\":{1},\"chase_started_frame\":{2},\"frame_us_median\":{3:0.0},\"frame_us_p99\":{4:0.0},\"fps\":{5:0},\"bytes_per_frame\":{6}}}",
-            ChaseFrames, doll.IsFollowingPlayer ? "true" : "false", waited, Stats.Percentile(times, 50), Stats.Percentile(times, 99),
-            ChaseFrames / (times.Sum() / 1e6), allocated / ChaseFrames));
+            "{{\"bench\":\"house-chase-frame\",\"frames\":{0},\"chasing\":{1},\"chase_started_frame\":{2},\"frame_us_median\":{3:0.0},\"frame_us_p99\":{4:0.0},\"frame_us_max\":{5:0.0},\"frames_over_twice_median\":{6},\"fps\":{7:0},\"bytes_per_frame\":{8:0.0},\"gen0_collections\":{9}}}",
+            ChaseFrames, doll.IsFollowingPlayer ? "true" : "false", waited, median, Stats.Percentile(times, 99), times.Max(),
+            times.Count(t => t > 2 * median), ChaseFrames / (times.Sum() / 1e6), allocated / (double)ChaseFrames, collections));
     }
 
     static class SceneMarks

@@ -32,9 +32,6 @@ internal sealed class DisplayOptionsLayer : IHostLayer
 
     public DisplayOptionsLayer(HostContext context) => this.context = context;
 
-    // Under the interface, over the world: the brightness lifts the house, not the menus' words.
-    public int Order => 50;
-
     public void Feed()
     {
         if (!started) Start();

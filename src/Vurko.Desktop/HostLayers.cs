@@ -1,32 +1,17 @@
-using System.Reflection;
-
 namespace Vurko.Desktop;
 
-/// <summary>The host layers of the program, found once at start-up and kept in order.</summary>
-public sealed class HostLayers
+/// <summary>The host layers of one run, in the order its runner wrote them out.</summary>
+public sealed class HostLayers : IDisposable
 {
     readonly IHostLayer[] layers;
 
-    HostLayers(IHostLayer[] layers) => this.layers = layers;
+    public HostLayers(params IHostLayer[] layers) => this.layers = layers;
 
     public IReadOnlyList<IHostLayer> All => layers;
 
-    public static HostLayers Discover(HostContext context)
+    public void BeforeFrame()
     {
-        var found = new List<IHostLayer>();
-        foreach (var type in typeof(HostLayers).Assembly.GetTypes())
-        {
-            if (type.IsAbstract || type.IsInterface || !typeof(IHostLayer).IsAssignableFrom(type)) continue;
-            // Without a window a layer is not even made unless it says it can do without one.
-            if (context.Headless && type.GetCustomAttribute<HeadlessLayerAttribute>() == null) continue;
-            var withContext = type.GetConstructor(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance, new[] { typeof(HostContext) });
-            var plain = type.GetConstructor(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance, Type.EmptyTypes);
-            object? made = withContext != null ? withContext.Invoke(new object[] { context }) : plain?.Invoke(null);
-            if (made is IHostLayer layer) found.Add(layer);
-        }
-        // Stable: equal orders keep the order of their names, so runs do not depend on reflection order.
-        var ordered = found.OrderBy(l => l.Order).ThenBy(l => l.GetType().FullName, StringComparer.Ordinal).ToArray();
-        return new HostLayers(ordered);
+        for (int i = 0; i < layers.Length; i++) layers[i].BeforeFrame();
     }
 
     public void Feed()

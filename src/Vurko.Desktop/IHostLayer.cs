@@ -1,20 +1,18 @@
 namespace Vurko.Desktop;
 
 /// <summary>
-/// A piece of the desktop program that feeds devices into the game or draws over the world (the
-/// interface, the touch overlay). The host finds every non-abstract class implementing this in the
-/// program at start-up and creates it, with a constructor taking a <see cref="HostContext"/> or none,
-/// so adding a layer needs no change to the frame loop. Headless runs create only the layers marked
-/// <see cref="HeadlessLayerAttribute"/> (a replay feeding recorded input), and only feed them.
+/// One piece of the program's frame around the game: a device fed in, a picture drawn, a window
+/// event passed on. The window and the headless run each write out their layers in order; every
+/// step below runs layer by layer in that order.
 /// </summary>
 public interface IHostLayer
 {
-    /// <summary>Lower feeds and draws first; the interface sits above the world at 100.</summary>
-    int Order => 0;
+    /// <summary>Before the engine's frame: what the window noticed since the last one (keys pressed, focus).</summary>
+    void BeforeFrame() { }
 
     /// <summary>Frame step 3, when the engine samples devices: push this frame's device state into the platform.</summary>
-    void Feed();
+    void Feed() { }
 
-    /// <summary>After the world is drawn, inside the window's drawing, in window pixels.</summary>
-    void Draw(int width, int height);
+    /// <summary>Inside the window's drawing, in window pixels: the world first, then what lies over it.</summary>
+    void Draw(int width, int height) { }
 }

@@ -1,7 +1,13 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Vurko.Desktop.Audio;
+using Vurko.Desktop.Bot;
 using Vurko.Desktop.CommandLine;
+using Vurko.Desktop.Debug;
+using Vurko.Desktop.Input;
 using Vurko.Desktop.Rendering;
+using Vurko.Desktop.Replay;
+using Vurko.Desktop.UI;
 using Vurko.Platform;
 using Vurko.Platform.Device;
 using Vurko.Platform.Rendering;
@@ -9,8 +15,8 @@ using Vurko.Platform.Rendering;
 namespace Vurko.Desktop;
 
 /// <summary>
-/// The game in a window: real frame time, the world drawn by the scene renderer, the host layers
-/// (interface, devices) fed and drawn around it, F12 screenshots, focus changes.
+/// The game in a window: real frame time, and the host layers (devices, focus, the world, the
+/// interface, screenshots) fed and drawn around the engine's frame in the order written below.
 /// </summary>
 public static class WindowHost
 {
@@ -38,45 +44,28 @@ public static class WindowHost
         // In the window a scene is built behind the loading screen, so its bar can follow the work;
         // a run being recorded loads as a replay will, a frame after the request, so it plays back the same.
         engine.Scenes.DeterministicLoads = options.RecordPath != null;
-        var renderer = new SceneRenderer();
         var breakdown = BuildInfo.IsDevelopment ? new FrameBreakdown() : null;
-        renderer.Breakdown = breakdown;
-        var layers = HostLayers.Discover(new HostContext(engine, options, headless: false));
+        int? lastFrame = options.Frames ?? (options.ScreenshotPath != null ? DefaultScreenshotFrames : null);
+        var screenshots = new ScreenshotLayer(options.ScreenshotPath, lastFrame);
+        var layers = Layers(new HostContext(engine, options, headless: false), breakdown, screenshots);
         engine.SampleDevices += layers.Feed;
         var frameTimes = new FrameTimes();
-        int? lastFrame = options.Frames ?? (options.ScreenshotPath != null ? DefaultScreenshotFrames : null);
-        bool focused = Raylib.IsWindowFocused();
         int frames = 0;
-        using var raylibShots = new RaylibScreenshotTrap();
         try
         {
             var clock = Stopwatch.StartNew();
             while (!Raylib.WindowShouldClose() && !HostEvents.QuitRequested)
             {
                 long start = clock.ElapsedTicks;
-                Input.KeyPresses.Sample();
-                bool saveShot = Input.KeyPresses.Pressed(KeyboardKey.F12);
-                bool nowFocused = Raylib.IsWindowFocused();
-                if (nowFocused != focused)
-                {
-                    focused = nowFocused;
-                    if (focused) HostEvents.RaiseFocusGained();
-                    else HostEvents.RaiseFocusLost();
-                }
-
+                layers.BeforeFrame();
                 breakdown?.BeginFrame();
                 engine.BeginFrame(Raylib.GetFrameTime());
                 breakdown?.Mark(FrameBreakdown.Part.Game);
                 int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
                 Raylib.BeginDrawing();
-                renderer.Draw(RenderWorld.Of(engine.Scenes.Active), w, h);
                 layers.Draw(w, h);
                 breakdown?.Mark(FrameBreakdown.Part.Ui);
-                frames++;
-                bool last = lastFrame is { } n && frames >= n;
-                if (saveShot) Screenshot.Take();
-                if (last && options.ScreenshotPath != null) Screenshot.Save(options.ScreenshotPath);
-                raylibShots.EndDrawing();
+                screenshots.Present();
                 breakdown?.Mark(FrameBreakdown.Part.Present);
                 engine.EndFrame();
                 // A frame timed part by part waited on the card between parts: it is not a player's frame.
@@ -84,7 +73,7 @@ public static class WindowHost
                 double ms = (clock.ElapsedTicks - start) * 1000.0 / Stopwatch.Frequency;
                 if (!timed) frameTimes.Add(ms);
                 breakdown?.NoteLength(ms, engine.Scenes.Active.Name);
-                if (last) break;
+                if (lastFrame is { } n && ++frames >= n) break;
             }
             if (BuildInfo.IsDevelopment) Console.Error.WriteLine(frameTimes.Summary());
             if (breakdown != null) Console.Error.WriteLine(breakdown.Summary());
@@ -94,8 +83,28 @@ public static class WindowHost
         {
             engine.SampleDevices -= layers.Feed;
             layers.Dispose();
-            renderer.Dispose();
             Raylib.CloseWindow();
         }
     }
+
+    /// <summary>
+    /// The frame in the window, in order. Before the engine's frame the devices take the keys
+    /// pressed since the last one, the focus is passed on and the screenshots note F12; at frame
+    /// step 3 each feeds in turn; then each draws in turn, the world first; the screenshots save
+    /// the finished frame as it is shown.
+    /// </summary>
+    static HostLayers Layers(HostContext context, FrameBreakdown? breakdown, ScreenshotLayer screenshots) => new(
+        // First, so everything fed after it is heard as this frame's.
+        new RecordingLayer(context),
+        new AudioOutputLayer(),
+        new DeviceFeed(context),
+        new FocusLayer(),
+        // After the window's own keyboard and mouse, so both reach the game.
+        new AutoplayLayer(context),
+        new WorldDrawingLayer(context.Engine, breakdown),
+        // F11 and Alt+Enter, the player's display options; its brightness lifts the world, not the menus' words.
+        new DisplayOptionsLayer(context),
+        new NavigationDebugLayer(context),
+        new UiLayer(context),
+        screenshots);
 }

@@ -13,7 +13,6 @@ namespace Vurko.Desktop.Bot;
 /// keyboard and mouse, so both reach the game. Ends the program a moment after the credits show,
 /// or when the bot gives up, and says how the run went.
 /// </summary>
-[HeadlessLayer]
 public sealed class AutoplayLayer : IHostLayer
 {
     /// <summary>A headless run with no frame count stops here at the latest: an hour of play.</summary>
@@ -36,13 +35,8 @@ public sealed class AutoplayLayer : IHostLayer
         if (context.Options.Autoplay) bot = new AutoPlayer(context.Options.Seed ?? 0);
     }
 
-    public int Order => 20;
-
     /// <summary>Whether the bot of this run reached the credits.</summary>
     public bool Reached => bot?.Finished == true;
-
-    /// <summary>The autoplay layer among the program's layers, or null.</summary>
-    public static AutoplayLayer? Of(HostLayers layers) => layers.All.OfType<AutoplayLayer>().FirstOrDefault();
 
     public void Feed()
     {
@@ -60,6 +54,4 @@ public sealed class AutoplayLayer : IHostLayer
         lingered += Time.UnscaledDeltaTime;
         if (headless || lingered >= LingerSeconds) HostEvents.RequestQuit();
     }
-
-    public void Draw(int width, int height) { }
 }

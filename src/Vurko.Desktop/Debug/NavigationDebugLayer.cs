@@ -24,8 +24,6 @@ public sealed class NavigationDebugLayer : IHostLayer
 
     public NavigationDebugLayer(HostContext context) => engine = context.Engine;
 
-    public int Order => 90;
-
     public void Feed()
     {
         if (BuildInfo.IsDevelopment && Raylib.IsKeyPressed(KeyboardKey.F3)) NavigationDebug.Enabled = !NavigationDebug.Enabled;

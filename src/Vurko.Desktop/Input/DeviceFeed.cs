@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Vurko.Platform;
-using Vurko.Platform.Ads;
 using Vurko.Platform.Device;
 using Vurko.Platform.Input;
 using Vurko.Platform.Storage;
@@ -11,7 +10,7 @@ namespace Vurko.Desktop.Input;
 
 /// <summary>
 /// Keyboard, mouse and the first gamepad into the game's devices, in the two control modes: mouse
-/// look, where the mouse (and the right stick) reach the game as a finger dragging on the right half
+/// look, where the mouse (and the pad's look stick) reach the game as a finger dragging on the right half
 /// of the screen while the on-screen controls show, and touch, where the mouse is one finger.
 /// </summary>
 public sealed class DeviceFeed : IHostLayer, IDisposable
@@ -29,12 +28,12 @@ public sealed class DeviceFeed : IHostLayer, IDisposable
     const float StickLookSpeed = 900f;
 
     readonly Engine engine;
+    readonly SystemCursor cursor = new();
     bool lookFingerDown;
     int lookFinger = LookFingerA;
     Vector2 lookFingerAt;
     bool touchFingerDown;
     bool skipNextDelta;
-    bool cursorLocked;
 
     public DeviceFeed(HostContext context)
     {
@@ -42,7 +41,8 @@ public sealed class DeviceFeed : IHostLayer, IDisposable
         TouchOverlay.Visible = ControlMode.IsTouch;
     }
 
-    public int Order => 10;
+    /// <summary>The keys that went down since the last frame are taken once, for the program's own keys and the game's.</summary>
+    public void BeforeFrame() => KeyPresses.Sample();
 
     public void Feed()
     {
@@ -70,8 +70,9 @@ public sealed class DeviceFeed : IHostLayer, IDisposable
         foreach (var (key, name) in KeyNames.All) input.SetKey(name, Raylib.IsKeyDown(key));
         MouseClicks.Sample();
         FeedMouse(input);
-        FeedGamepad(input);
+        PadFeed.Feed(input);
 
+        Cursor.Update(Raylib.IsWindowFocused());
         if (TouchOverlay.Visible) FeedTouchMode(input, h);
         else FeedMouseLook(input, w, h);
     }
@@ -92,49 +93,13 @@ public sealed class DeviceFeed : IHostLayer, IDisposable
         input.SetMouseButton(name, Raylib.IsMouseButtonDown(button));
     }
 
-    static void FeedGamepad(InputDevices input)
-    {
-        if (!Raylib.IsGamepadAvailable(0))
-        {
-            input.SetGamepadStick("leftStick", Vector2.Zero);
-            input.SetGamepadStick("rightStick", Vector2.Zero);
-            return;
-        }
-        // The window's sticks read down as positive; the game's read up.
-        input.SetGamepadStick("leftStick", DeadZone(new Vector2(
-            Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY))));
-        input.SetGamepadStick("rightStick", DeadZone(new Vector2(
-            Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY))));
-        input.SetGamepadButton("buttonWest", Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceLeft));
-        input.SetGamepadButton("buttonEast", Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceRight));
-        input.SetGamepadButton("buttonSouth", Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown));
-        input.SetGamepadButton("buttonNorth", Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceUp));
-        input.SetGamepadButton("start", Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight));
-    }
-
-    static Vector2 DeadZone(Vector2 v) => v.Length() < 0.15f ? Vector2.Zero : v;
-
-    /// <summary>While the game shows its controls the cursor is locked and the mouse looks; otherwise it is free for the screens' buttons.</summary>
+    /// <summary>While the cursor is locked the mouse looks; otherwise it is free for the screens' buttons.</summary>
     void FeedMouseLook(InputDevices input, int w, int h)
     {
         EndTouchFinger(input, h);
-        // An ad card on screen needs the pointer for its close and skip buttons.
-        bool controlsShown = TouchOverlay.AnyShown && Raylib.IsWindowFocused() && !Advertisement.IsShowing;
-        if (controlsShown != cursorLocked)
-        {
-            cursorLocked = controlsShown;
-            if (cursorLocked)
-            {
-                Raylib.DisableCursor();
-                // The first delta after locking jumps by the distance to the centre.
-                skipNextDelta = true;
-            }
-            else
-            {
-                Raylib.EnableCursor();
-            }
-        }
-        if (!cursorLocked)
+        cursor.Apply();
+        if (cursor.JustLocked) skipNextDelta = true;
+        if (Cursor.LockState != CursorLockMode.Locked)
         {
             EndLookFinger(input);
             return;
@@ -151,7 +116,7 @@ public sealed class DeviceFeed : IHostLayer, IDisposable
         float dt = engine.Clock.DeltaTime;
         // The player's own sensitivities and the inverted look come on top of the game's sensitivity.
         var look = PlayerOptions.Look;
-        var turn = new Vector2(delta.X, -delta.Y) * look.Mouse + input.Gamepad.RightStick.Value * (StickLookSpeed * dt * look.Pad);
+        var turn = new Vector2(delta.X, -delta.Y) * look.Mouse + PadFeed.Look(input) * (StickLookSpeed * dt * look.Pad);
         if (look.Invert) turn.Y = -turn.Y;
         var drag = MouseLookDrag.ToFinger(turn, dt);
         var rest = new Vector2(w / 2 + LookFingerReach, h * 0.5f);
@@ -177,11 +142,7 @@ public sealed class DeviceFeed : IHostLayer, IDisposable
     void FeedTouchMode(InputDevices input, int h)
     {
         EndLookFinger(input);
-        if (cursorLocked)
-        {
-            Raylib.EnableCursor();
-            cursorLocked = false;
-        }
+        cursor.Apply();
         var p = Raylib.GetMousePosition();
         var finger = new Vector2(p.X, h - p.Y);
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -204,8 +165,6 @@ public sealed class DeviceFeed : IHostLayer, IDisposable
         input.EndTouch(TouchFinger, new Vector2(p.X, h - p.Y));
         touchFingerDown = false;
     }
-
-    public void Draw(int width, int height) { }
 
     public void Dispose() => MouseClicks.Close();
 }

@@ -8,7 +8,6 @@ namespace Vurko.Desktop.Replay;
 /// With <c>--record PATH</c>, writes the input of the run (window or headless) to PATH, one line per
 /// frame that changed something, with the frame times, for <c>--replay</c> to play back.
 /// </summary>
-[HeadlessLayer]
 public sealed class RecordingLayer : IHostLayer, IDisposable
 {
     readonly Engine engine;
@@ -31,12 +30,7 @@ public sealed class RecordingLayer : IHostLayer, IDisposable
         if (context.Options.Seed == null) Log.Warn("--record without --seed: the doll and the scares will not repeat when this input is played back");
     }
 
-    /// <summary>First of all layers, so everything the others feed in this frame is heard as this frame's.</summary>
-    public int Order => int.MinValue;
-
     public void Feed() => recorder?.BeginSampling(engine.Clock.UnscaledDeltaTime);
-
-    public void Draw(int width, int height) { }
 
     public void Dispose() => recorder?.Dispose();
 }

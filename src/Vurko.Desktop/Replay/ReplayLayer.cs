@@ -9,7 +9,6 @@ namespace Vurko.Desktop.Replay;
 /// each frame with its recorded time (<see cref="PrepareFrame"/>) and this layer feeds the frame's
 /// recorded changes where the window's devices would have.
 /// </summary>
-[HeadlessLayer]
 public sealed class ReplayLayer : IHostLayer
 {
     readonly Engine engine;
@@ -38,25 +37,10 @@ public sealed class ReplayLayer : IHostLayer
     /// <summary>Why the file named by <c>--replay</c> cannot be played, naming the line; null when it can.</summary>
     public string? Error { get; }
 
-    /// <summary>Right after the recording layer, so a replay recorded again is heard as a window's input would be.</summary>
-    public int Order => int.MinValue + 1;
-
-    /// <summary>The layer playing <c>--replay</c> among the program's layers, or null.</summary>
-    public static ReplayLayer? Of(HostLayers layers)
-    {
-        foreach (var layer in layers.All)
-        {
-            if (layer is ReplayLayer replay && (replay.Replayer != null || replay.Error != null)) return replay;
-        }
-        return null;
-    }
-
     /// <summary>Before the engine's frame: plays what came before it and gives its recorded time.</summary>
     public float PrepareFrame(float fallback) => Replayer?.PrepareFrame(engine.Input, Ui()) ?? fallback;
 
     public void Feed() => Replayer?.Feed(engine.Input, Ui());
-
-    public void Draw(int width, int height) { }
 
     UiSystem? Ui() => engine.Scenes.Active.FindSystem<UiSystem>();
 }

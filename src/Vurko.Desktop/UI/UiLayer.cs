@@ -11,8 +11,6 @@ internal sealed class UiLayer : IHostLayer, IDisposable
 
     public UiLayer(HostContext context) => engine = context.Engine;
 
-    public int Order => 100;
-
     public void Feed() => pointer.Feed(engine.Scenes.Active);
 
     public void Draw(int width, int height) => renderer.Draw(engine.Scenes.Active, width, height);

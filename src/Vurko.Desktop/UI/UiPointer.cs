@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Vurko.Platform.Device;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.UI;
 
@@ -27,7 +28,7 @@ public sealed class UiPointer
         var ui = scene.FindSystem<UiSystem>();
         bool touchMode = TouchOverlay.Visible;
         int id = touchMode ? FingerId : UiSystem.MousePointerId;
-        bool pointing = touchMode || !Raylib.IsCursorHidden();
+        bool pointing = touchMode || Cursor.Visible;
 
         // A press does not survive a change of scene or of control mode.
         if (down && (pressedIn != scene || pressedId != id || !pointing))

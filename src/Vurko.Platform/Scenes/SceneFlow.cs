@@ -84,7 +84,13 @@ public sealed class SceneFlow
         var op = new SceneLoadOperation(index);
         var scene = new Scene(engine, index, def.Name);
         op.Built = scene;
-        if (!DeterministicLoads) op.Work = Task.Run(() => def.Build(scene));
+        // Its components' code is compiled in the background too, so the frame that activates the scene
+        // does not stop to compile their creation, enable and first per-frame calls.
+        if (!DeterministicLoads) op.Work = Task.Run(() =>
+        {
+            def.Build(scene);
+            CodeWarmUp.PrepareComponents(scene);
+        });
         loadingDefinition = def;
         loading = op;
         return op;

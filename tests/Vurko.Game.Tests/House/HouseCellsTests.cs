@@ -27,6 +27,8 @@ public class HouseCellsTests
         { "in the living room's corner, at its doorway to the hall", new(0.6f, 1.6f, 0.6f), new(5f, 1.2f, 3.5f), "Hall,LivingRoom" },
         { "at the back of the upper hall, toward the front", new(5.6f, Up + 1.6f, 11.3f), new(6.4f, Up + 1.2f, 1f), "UpperHall,Stairwell" },
         { "at the foot of the stairs, up the flight to the landing's doorway", new(HousePlan.StairCenterX, 1.6f, 11.4f), new(HousePlan.StairCenterX, Up + 1.4f, 5f), "Hall,UpperHall,Stairwell" },
+        { "in the laundry, down the cellar's hatch", new(11.5f, 1.6f, 9.5f), new(13.3f, -1.5f, 8f), "Laundry,Cellar" },
+        { "in the cellar, up the flight to the hatch", new(13.3f, HouseCellar.Floor + 1.6f, 6.2f), new(13.3f, 1.5f, 9.8f), "Laundry,Cellar" },
         { "in the yard, at the kitchen window", new(-4f, 1.6f, 7.95f), new(0f, 1.4f, 7.95f), "Kitchen,outside" },
     };
 

@@ -27,6 +27,8 @@ public class ActionHints : Component
     readonly Queue<BindingSlot> waiting = new();
     // Hints already given, so the store is asked once per action, not every frame.
     readonly HashSet<BindingSlot> given = new();
+    // The store's key of each action, made once: a hint that cannot be shown on this device is asked about every frame.
+    readonly Dictionary<BindingSlot, string> seenKeys = new();
     BindingSlot? showing;
     float until;
 
@@ -59,7 +61,7 @@ public class ActionHints : Component
     public void Possible(BindingSlot slot)
     {
         if (given.Contains(slot) || waiting.Contains(slot) || showing == slot) return;
-        if (Settings.GetInt(SeenPrefix + slot.Name) != 0)
+        if (Settings.GetInt(SeenKey(slot)) != 0)
         {
             given.Add(slot);
             return;
@@ -67,12 +69,18 @@ public class ActionHints : Component
         waiting.Enqueue(slot);
     }
 
+    string SeenKey(BindingSlot slot)
+    {
+        if (!seenKeys.TryGetValue(slot, out var key)) seenKeys[slot] = key = SeenPrefix + slot.Name;
+        return key;
+    }
+
     bool Show(BindingSlot slot)
     {
         // Touch has its buttons on screen, and a pad may have no button for it: no hint to give.
         string? control = DeviceInUse.Touch ? null : ControlNames.For(slot, DeviceInUse.Gamepad);
         if (control == null) return false;
-        Settings.SetInt(SeenPrefix + slot.Name, 1);
+        Settings.SetInt(SeenKey(slot), 1);
         given.Add(slot);
         showing = slot;
         until = Time.UnscaledNow + ShowSeconds;

@@ -20,11 +20,10 @@ public class DeviceInUse : Component
         var devices = Inputs.Current;
         if (devices == null) return;
         var pad = devices.Gamepad;
-        bool padUsed = pad.LeftStick.Value.Length() > Tilt || pad.RightStick.Value.Length() > Tilt;
+        bool padUsed = pad.LeftStick.Value.Length() > Tilt || pad.RightStick.Value.Length() > Tilt || pad.Dpad.Value.Length() > Tilt;
         if (!padUsed)
         {
-            foreach (var control in pad.Controls)
-                if (control is ButtonControl b && b.WasPressedThisFrame) { padUsed = true; break; }
+            padUsed = AnyPressed(pad.Controls);
         }
         if (padUsed)
         {
@@ -32,10 +31,21 @@ public class DeviceInUse : Component
             return;
         }
         if (!Gamepad) return;
-        foreach (var control in devices.Keyboard.Controls)
-            if (control is ButtonControl k && k.WasPressedThisFrame) { Gamepad = false; return; }
+        if (AnyPressed(devices.Keyboard.Controls))
+        {
+            Gamepad = false;
+            return;
+        }
         var mouse = devices.Mouse;
         if (mouse.Delta.Value.LengthSquared() > 4f) Gamepad = false;
+    }
+
+    // By index: a foreach over the read-only list would box its enumerator every frame.
+    static bool AnyPressed(IReadOnlyList<InputControl> controls)
+    {
+        for (int i = 0; i < controls.Count; i++)
+            if (controls[i] is ButtonControl b && b.WasPressedThisFrame) return true;
+        return false;
     }
 
     /// <summary>For a new run: the keyboard until the gamepad is touched.</summary>
