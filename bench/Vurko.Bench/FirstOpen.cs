@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Vurko.Game;
 using Vurko.Game.Content.Scenes.House;
 using Vurko.Platform;
+using Vurko.Platform.Scenes;
 using Vurko.Platform.Storage;
 
 namespace Vurko.Bench;
@@ -11,20 +13,27 @@ namespace Vurko.Bench;
 /// The first open of the house in a fresh process, as the program does it with <c>--scene 2</c>:
 /// the game registered (which starts the background making of assets), then the house opened and
 /// its first frame run. Each round is its own process, so nothing is made or compiled beforehand.
+/// Given the folder of another build's bench, its rounds run in turns with ours, so a busy machine
+/// weighs on both alike.
 /// </summary>
 static class FirstOpen
 {
     public const string ChildMode = "first-open-child";
 
+    static readonly string[] Fields = { "register_ms", "first_open_ms", "build_ms", "activate_ms", "first_frame_ms", "main_jit_ms", "process_cpu_ms" };
+
     /// <summary>Rounds with the disk cache off, and with a cache filled by the round before.</summary>
-    public static IEnumerable<Dictionary<string, object>> Run(int rounds)
+    public static IEnumerable<Dictionary<string, object>> Run(int rounds, string? against = null)
     {
-        yield return Run(rounds, null);
+        var builds = new List<(string Name, string Dll)> { ("this", Path.Combine(AppContext.BaseDirectory, "Vurko.Bench.dll")) };
+        if (against != null) builds.Add(("against", Path.GetFullPath(Path.Combine(against, "Vurko.Bench.dll"))));
+        foreach (var r in Run(rounds, builds, null)) yield return r;
         var cache = Directory.CreateTempSubdirectory("vurko-bench-cache-").FullName;
         try
         {
-            Run(1, cache);
-            yield return Run(rounds, cache);
+            // Each build keeps its own cache: a build clears the assets of any other from the folder it is given.
+            foreach (var (name, dll) in builds) Launch(dll, Path.Combine(cache, name));
+            foreach (var r in Run(rounds, builds, cache)) yield return r;
         }
         finally
         {
@@ -32,39 +41,56 @@ static class FirstOpen
         }
     }
 
-    static Dictionary<string, object> Run(int rounds, string? cache)
+    static IEnumerable<Dictionary<string, object>> Run(int rounds, List<(string Name, string Dll)> builds, string? cache)
     {
-        var bench = Path.Combine(AppContext.BaseDirectory, "Vurko.Bench.dll");
-        var registers = new List<double>();
-        var opens = new List<double>();
+        var figures = builds.Select(_ => Fields.ToDictionary(f => f, _ => new List<double>())).ToList();
         for (int i = 0; i < rounds; i++)
         {
-            var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-            psi.ArgumentList.Add(bench);
-            psi.ArgumentList.Add(ChildMode);
-            if (cache != null) psi.ArgumentList.Add(cache);
-            using var p = Process.Start(psi)!;
-            var err = p.StandardError.ReadToEndAsync();
-            var line = p.StandardOutput.ReadToEnd().Trim();
-            p.WaitForExit();
-            _ = err.Result;
-            var parts = line.Split(' ');
-            if (parts.Length < 2) continue;
-            registers.Add(double.Parse(parts[0], CultureInfo.InvariantCulture));
-            opens.Add(double.Parse(parts[1], CultureInfo.InvariantCulture));
+            for (int b = 0; b < builds.Count; b++)
+            {
+                var values = Launch(builds[b].Dll, cache == null ? null : Path.Combine(cache, builds[b].Name));
+                for (int f = 0; f < values.Length && f < Fields.Length; f++) figures[b][Fields[f]].Add(values[f]);
+            }
         }
-        return new Dictionary<string, object>
+        for (int b = 0; b < builds.Count; b++)
         {
-            ["bench"] = "house-first-open",
-            ["rounds"] = opens.Count,
-            ["disk_cache"] = cache != null,
-            ["register_ms_median"] = Stats.Round(Stats.Percentile(registers, 50)),
-            ["first_open_ms_median"] = Stats.Round(Stats.Percentile(opens, 50)),
-            ["first_open_ms_max"] = Stats.Round(opens.Max()),
-            ["first_open_ms_each"] = opens.Select(Stats.Round).ToArray(),
-        };
+            var opens = figures[b]["first_open_ms"];
+            var r = new Dictionary<string, object>
+            {
+                ["bench"] = "house-first-open",
+                ["build"] = builds[b].Name,
+                ["rounds"] = opens.Count,
+                ["disk_cache"] = cache != null,
+            };
+            foreach (var (field, values) in figures[b])
+            {
+                if (values.Count > 0) r[field.Replace("_ms", "_ms_median")] = Stats.Round(Stats.Percentile(values, 50));
+            }
+            if (opens.Count > 0)
+            {
+                r["first_open_ms_max"] = Stats.Round(opens.Max());
+                r["first_open_ms_each"] = opens.Select(Stats.Round).ToArray();
+            }
+            yield return r;
+        }
     }
 
+    static double[] Launch(string dll, string? cache)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.ArgumentList.Add(dll);
+        psi.ArgumentList.Add(ChildMode);
+        if (cache != null) psi.ArgumentList.Add(cache);
+        using var p = Process.Start(psi)!;
+        var err = p.StandardError.ReadToEndAsync();
+        var line = p.StandardOutput.ReadToEnd().Trim();
+        p.WaitForExit();
+        _ = err.Result;
+        var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return parts.Length < 2 ? Array.Empty<double>() : parts.Select(s => double.Parse(s, CultureInfo.InvariantCulture)).ToArray();
+    }
+
+    /// <summary>One round: the register, the whole open, then its parts (the builder, the activation with the bake, the first frame), the compiling done on the main thread and the processor time of the whole process over the open.</summary>
     public static int RunHere(string? cache)
     {
         Settings.Store = new MemorySettingsStore();
@@ -73,11 +99,24 @@ static class FirstOpen
         using var engine = new Engine();
         GameScenes.Register(engine.Scenes);
         double register = sw.Elapsed.TotalMilliseconds;
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        double jit = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
+        double build = 0;
+        var timed = new SceneDefinition(HouseScene.Name, s =>
+        {
+            var t = Stopwatch.StartNew();
+            HouseScene.Build(s);
+            build = t.Elapsed.TotalMilliseconds;
+        });
         sw.Restart();
-        engine.Scenes.Open(HouseScene.Definition, HouseScene.Index);
+        engine.Scenes.Open(timed, HouseScene.Index);
+        double activated = sw.Elapsed.TotalMilliseconds;
         engine.Step();
         double open = sw.Elapsed.TotalMilliseconds;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{register:0.0} {open:0.0}"));
+        jit = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds - jit;
+        double processCpu = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{register:0.0} {open:0.0} {build:0.0} {activated - build:0.0} {open - activated:0.0} {jit:0.0} {processCpu:0.0}"));
         return 0;
     }
 }

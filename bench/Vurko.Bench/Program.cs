@@ -16,7 +16,9 @@ if (which is "all" or "playground") PlaygroundBench.Run();
 if (which is "all" or "house") HouseBench.Run();
 if (which == BarePresent.ChildMode) return BarePresent.RunHere(args);
 if (which == FirstOpen.ChildMode) return FirstOpen.RunHere(args.Length > 1 ? args[1] : null);
-if (which is "all" or "first-open") results.AddRange(FirstOpen.Run(5));
+// first-open [rounds] [folder of another build's bench, run in turns with this one]
+if (which is "all" or "first-open")
+    results.AddRange(FirstOpen.Run(which == "first-open" && args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5, which == "first-open" && args.Length > 2 ? args[2] : null));
 if (which is "all" or "windowed") results.AddRange(WindowedFrames.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3));
 if (which is "all" or "doors") DoorsBench.Run();
 foreach (var r in results) Console.WriteLine(JsonSerializer.Serialize(r));

@@ -20,12 +20,13 @@ public static class GameScenes
 
     public static void Register(SceneFlow flow)
     {
+        // The textures and the music take a while to make: make them all in the background while the
+        // menu is up; a scene that needs one sooner waits only for that one. Started first, so they are
+        // under way while the text tables load.
+        AssetWarmUp.Start();
         // A broken text table stops the start here, naming its file and line.
         TextTables.LoadAll();
         GameLayers.Name();
-        // The textures and the music take a while to make: make them all in the background while the
-        // menu is up; a scene that needs one sooner waits only for that one.
-        AssetWarmUp.Start();
         // The scene list, by index.
         flow.Add(MainMenuScene.Definition);
         flow.Add(LoadingScene.Definition);

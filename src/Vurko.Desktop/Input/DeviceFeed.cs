@@ -10,7 +10,7 @@ namespace Vurko.Desktop.Input;
 
 /// <summary>
 /// Keyboard, mouse and the first gamepad into the game's devices, in the two control modes: mouse
-/// look, where the mouse (and the right stick) reach the game as a finger dragging on the right half
+/// look, where the mouse (and the pad's look stick) reach the game as a finger dragging on the right half
 /// of the screen while the on-screen controls show, and touch, where the mouse is one finger.
 /// </summary>
 public sealed class DeviceFeed : IHostLayer, IDisposable
@@ -70,7 +70,7 @@ public sealed class DeviceFeed : IHostLayer, IDisposable
         foreach (var (key, name) in KeyNames.All) input.SetKey(name, Raylib.IsKeyDown(key));
         MouseClicks.Sample();
         FeedMouse(input);
-        FeedGamepad(input);
+        PadFeed.Feed(input);
 
         Cursor.Update(Raylib.IsWindowFocused());
         if (TouchOverlay.Visible) FeedTouchMode(input, h);
@@ -92,28 +92,6 @@ public sealed class DeviceFeed : IHostLayer, IDisposable
         if (MouseClicks.Pressed(button)) input.SetMouseButton(name, true);
         input.SetMouseButton(name, Raylib.IsMouseButtonDown(button));
     }
-
-    static void FeedGamepad(InputDevices input)
-    {
-        if (!Raylib.IsGamepadAvailable(0))
-        {
-            input.SetGamepadStick("leftStick", Vector2.Zero);
-            input.SetGamepadStick("rightStick", Vector2.Zero);
-            return;
-        }
-        // The window's sticks read down as positive; the game's read up.
-        input.SetGamepadStick("leftStick", DeadZone(new Vector2(
-            Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY))));
-        input.SetGamepadStick("rightStick", DeadZone(new Vector2(
-            Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY))));
-        input.SetGamepadButton("buttonWest", Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceLeft));
-        input.SetGamepadButton("buttonEast", Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceRight));
-        input.SetGamepadButton("buttonSouth", Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceDown));
-        input.SetGamepadButton("buttonNorth", Raylib.IsGamepadButtonDown(0, GamepadButton.RightFaceUp));
-        input.SetGamepadButton("start", Raylib.IsGamepadButtonDown(0, GamepadButton.MiddleRight));
-    }
-
-    static Vector2 DeadZone(Vector2 v) => v.Length() < 0.15f ? Vector2.Zero : v;
 
     /// <summary>While the cursor is locked the mouse looks; otherwise it is free for the screens' buttons.</summary>
     void FeedMouseLook(InputDevices input, int w, int h)
@@ -138,7 +116,7 @@ public sealed class DeviceFeed : IHostLayer, IDisposable
         float dt = engine.Clock.DeltaTime;
         // The player's own sensitivities and the inverted look come on top of the game's sensitivity.
         var look = PlayerOptions.Look;
-        var turn = new Vector2(delta.X, -delta.Y) * look.Mouse + input.Gamepad.RightStick.Value * (StickLookSpeed * dt * look.Pad);
+        var turn = new Vector2(delta.X, -delta.Y) * look.Mouse + PadFeed.Look(input) * (StickLookSpeed * dt * look.Pad);
         if (look.Invert) turn.Y = -turn.Y;
         var drag = MouseLookDrag.ToFinger(turn, dt);
         var rest = new Vector2(w / 2 + LookFingerReach, h * 0.5f);

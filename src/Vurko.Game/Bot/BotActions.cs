@@ -20,6 +20,9 @@ internal sealed class BotActions
 
     public BotActions(AutoPlayer bot) => this.bot = bot;
 
+    /// <summary>Running, not walking, wherever the moves go: the doll is after the player.</summary>
+    public bool Hurry { get; set; }
+
     /// <summary>Whether the last step was done before its time ran out.</summary>
     public bool LastDone { get; private set; }
 
@@ -82,7 +85,7 @@ internal sealed class BotActions
                     bot.Pilot.Reset();
                     continue;
                 }
-                if (bot.Pilot.Steer(bot.Hands, bot.Scene, p.Transform, p.cameraSettings.cameraTransform, goal(), reach, bot.Dt, run))
+                if (bot.Pilot.Steer(bot.Hands, bot.Scene, p.Transform, p.cameraSettings.cameraTransform, goal(), reach, bot.Dt, run || Hurry))
                 {
                     Done(step, true);
                     yield break;
@@ -125,8 +128,9 @@ internal sealed class BotActions
             var eyes = p.cameraSettings.cameraTransform;
             // The written look point first; failing that, the middle of what can be hit of it.
             var aim = byStand && aimAt is { } written ? written : BotEyes.AimPoint(thing);
-            // Planned to the floor under it, which may be another floor than the body's.
-            var stand = byStand && standAt is { } given ? given : new Vector3(aim.X, aim.Y - 1f, aim.Z);
+            // Planned to the floor under it, which may be another floor than the body's; half a metre
+            // down, not more, or a thing lying on the laundry's boards plans to the cellar under them.
+            var stand = byStand && standAt is { } given ? given : new Vector3(aim.X, aim.Y - 0.5f, aim.Z);
             bool far = byStand && standAt is { } s && bot.Pilot.Stalls < 6
                 ? AutoPlayer.Flat(s - body.Position).Length() > 0.45f || MathF.Abs(s.Y - body.Position.Y) > 1f
                 : AutoPlayer.Flat(aim - body.Position).Length() > reach + 0.15f || MathF.Abs(aim.Y - eyes.Position.Y) > 2.2f;
@@ -140,7 +144,7 @@ internal sealed class BotActions
                     bot.Pilot.Reset();
                     continue;
                 }
-                bot.Pilot.Steer(bot.Hands, bot.Scene, body, eyes, stand, byStand && bot.Pilot.Stalls < 6 ? 0.35f : reach, bot.Dt);
+                bot.Pilot.Steer(bot.Hands, bot.Scene, body, eyes, stand, byStand && bot.Pilot.Stalls < 6 ? 0.35f : reach, bot.Dt, Hurry);
                 aiming = 0f;
                 yield return true;
                 continue;

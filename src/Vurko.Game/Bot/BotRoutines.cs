@@ -33,6 +33,9 @@ internal sealed class BotRoutines
 
     public BotEvade Evader { get; }
 
+    /// <summary>Back to the story's pace: walking, not running.</summary>
+    public void Calm() => act.Hurry = false;
+
     Scene Scene => bot.Scene;
 
     public IEnumerable<bool> For(int index) => index switch
@@ -49,13 +52,15 @@ internal sealed class BotRoutines
     {
         foreach (var f in act.WaitUntil(() => BotActions.HasBody, 30f)) yield return f;
         var home = BotActions.Player!.Transform.Position;
+        // Out of the world is well below the lowest floor walked to (the cellar's lies under the ground).
+        float lowest = MathF.Min(home.Y, points.Count > 0 ? points.Min(p => p.At.Y) : home.Y);
         foreach (var (name, at) in points)
         {
             foreach (var f in act.Walk("tour " + name, () => at, 0.5f, 90f)) yield return f;
             if (!act.LastDone) faults.Add($"{name}: could not walk to {at} (stood at {BotActions.Player?.Transform.Position})");
             foreach (var f in act.Walk("tour back from " + name, () => home, 0.5f, 90f)) yield return f;
             if (!act.LastDone) faults.Add($"{name}: could not walk back out (stood at {BotActions.Player?.Transform.Position})");
-            if (BotActions.Player is { } p && p.Transform.Position.Y < -1f) faults.Add($"{name}: fell out of the world at {p.Transform.Position}");
+            if (BotActions.Player is { } p && p.Transform.Position.Y < lowest - 1f) faults.Add($"{name}: fell out of the world at {p.Transform.Position}");
         }
         foreach (var at in bot.Pilot.StalledOnNothing) faults.Add($"stopped against nothing at {at}");
         bot.Finished = true;
@@ -74,8 +79,17 @@ internal sealed class BotRoutines
             bot.Finished = true;
             yield break;
         }
+        // A first start in a window asks for the brightness before the menu shows: done, then start.
+        foreach (var f in act.WaitUntil(() => Pressable("Done") != null || Pressable("Start") != null, 30f)) yield return f;
+        if (Pressable("Done") != null)
+        {
+            foreach (var f in act.Press("menu.brightness", "Done", () => Pressable("Done") == null, 30f)) yield return f;
+        }
         foreach (var f in act.Press("menu.start", "Start", () => false, float.MaxValue)) yield return f;
     }
+
+    global::Vurko.Platform.UI.Button? Pressable(string name) =>
+        BotEyes.Button(bot.Scene, name) is { } b && BotEyes.CanPress(b) ? b : null;
 
     IEnumerable<bool> Van()
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Vurko.Game.Content.Hud;
 using Vurko.Game.Content.Kit;
 using Vurko.Game.Content.Sounds;
@@ -5,22 +6,49 @@ using Vurko.Game.Content.Sounds;
 namespace Vurko.Game.Content;
 
 /// <summary>
-/// Makes the shared generated assets (the kit's textures and icons, the blood over the view, every
-/// sound and piece of music) on background tasks, started once when the game starts. A scene that
-/// needs one before it is ready waits for that one only; nothing is ever made twice.
+/// Makes the shared generated assets (the kit's textures and icons, the blood over the view, the
+/// items' pictures, every sound and piece of music) on background tasks, started once when the game
+/// starts. A scene that needs one before it is ready waits for that one only; nothing is ever made twice.
 /// </summary>
 public static class AssetWarmUp
 {
     static int started;
 
+    /// <summary>
+    /// What the house asks for, in the order it asks, ahead of everything else: its two music
+    /// pieces are the longest single things to make, so they start at once; the credits music,
+    /// heard last, is made last.
+    /// </summary>
+    internal static IReadOnlyList<Action> Jobs()
+    {
+        var jobs = new List<Action>();
+        var sounds = SoundLibrary.Shared;
+        var kit = KitAssets.Shared;
+        string[] firstSounds = { SoundNames.MusicAmbient, SoundNames.MusicChase };
+        foreach (var name in firstSounds) jobs.Add(() => sounds.Get(name));
+        string[] firstTextures =
+        {
+            KitAssets.Planks, KitAssets.Wallpaper, KitAssets.Plaster, KitAssets.Tiles, KitAssets.WallpaperRose,
+            KitAssets.Concrete, KitAssets.WoodDark, KitAssets.TilesWhite, KitAssets.Fabric, KitAssets.Metal,
+        };
+        foreach (var name in firstTextures.Concat(KitAssets.TextureNames.Except(firstTextures))) jobs.Add(() => kit.Texture(name));
+        jobs.Add(() => _ = BloodOverlay.Sprite);
+        foreach (var name in KitAssets.IconNames) jobs.Add(() => kit.Icon(name));
+        jobs.Add(() =>
+        {
+            foreach (var id in ItemAssets.Ids) ItemAssets.Get(id);
+        });
+        foreach (var name in SoundLibrary.Names.Except(firstSounds).Where(n => n != SoundNames.MusicCredits)) jobs.Add(() => sounds.Get(name));
+        jobs.Add(() => sounds.Get(SoundNames.MusicCredits));
+        return jobs;
+    }
+
     public static void Start()
     {
         if (Interlocked.Exchange(ref started, 1) != 0) return;
-        _ = Task.Run(() =>
-        {
-            KitAssets.Shared.MakeAll();
-            _ = BloodOverlay.Sprite;
-        });
-        _ = Task.Run(SoundLibrary.Shared.GenerateAll);
+        var jobs = Jobs();
+        // In list order, one job at a time per worker; one core is left to the scene being built meanwhile.
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+        _ = Task.Run(() => Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering), options, job => job()));
     }
 }

@@ -5,7 +5,7 @@ using Vurko.Platform.Timing;
 using Vurko.Platform.UI;
 
 /// <summary>
-/// The desktop's ways into the pause menu: Esc, the gamepad's Start, and the window losing the
+/// The desktop's ways into the pause menu: Esc and the pad's Start (or the player's own), and the window losing the
 /// focus. They open it whatever is on screen (a hiding place, a close-up); closing it again is the
 /// menu's own buttons' job, so one press never opens and closes it in the same frame. A screen
 /// whose own button Esc pressed in this frame (a keypad's or a note's close) keeps the press.
@@ -15,6 +15,7 @@ public class PauseShortcut : Component
 {
     public PauseController pause = null!;
     public string key = "escape";
+    public string padButton = "start";
     int slotVersion = -1;
 
     protected override void OnEnable() => HostEvents.FocusLost += OnFocusLost;
@@ -29,9 +30,10 @@ public class PauseShortcut : Component
         {
             slotVersion = Vurko.Platform.Storage.PlayerOptions.Version;
             key = Vurko.Platform.Input.BindingOverrides.Current(ControlSlots.Pause);
+            padButton = Vurko.Platform.Input.BindingOverrides.Current(ControlSlots.PadPause);
         }
         bool pressed = (devices.Keyboard.TryGetKey(key)?.WasPressedThisFrame ?? false) && !KeyShortcut.PressedButtonThisFrame(key);
-        if (!pressed) pressed = devices.Gamepad.Start.WasPressedThisFrame;
+        if (!pressed) pressed = devices.Gamepad.TryGetControl(padButton) is ButtonControl b && b.WasPressedThisFrame;
         if (pressed) pause.Pause();
     }
 

@@ -11,11 +11,14 @@ public static class BindingOverrides
 {
     public const string KeyPrefix = "Bindings.";
 
-    /// <summary>The control in force for a slot: the player's override, else the shipped one.</summary>
+    /// <summary>
+    /// The control in force for a slot: the player's override, else the shipped one. An override the
+    /// slot cannot take (a mangled file) falls back for that slot alone.
+    /// </summary>
     public static string Current(BindingSlot slot)
     {
         string stored = Settings.GetString(slot.Key, "");
-        return stored.Length > 0 ? stored : slot.Default;
+        return stored.Length > 0 && slot.Accept(stored) is { } control ? control : slot.Default;
     }
 
     /// <summary>
@@ -24,6 +27,9 @@ public static class BindingOverrides
     /// </summary>
     public static BindingSlot? Assign(IReadOnlyList<BindingSlot> slots, BindingSlot slot, string control)
     {
+        // A control the slot cannot take (a button for walking) changes nothing.
+        if (slot.Accept(control) is not { } accepted) return null;
+        control = accepted;
         string before = Current(slot);
         if (string.Equals(before, control, StringComparison.OrdinalIgnoreCase)) return null;
         BindingSlot? displaced = null;

@@ -117,22 +117,52 @@ public sealed class InputAction
 
     internal void AddBinding(InputBinding binding) => bindings.Add(binding);
 
-    readonly Dictionary<int, string> overrides = new();
+    readonly Dictionary<int, (string Path, InputDevice? Device)> overrides = new();
 
     /// <summary>
     /// Puts another control path in place of binding <paramref name="index"/>'s own (null gives the
     /// set's path back); the set's binding itself is left as it was parsed.
     /// </summary>
-    public void ApplyBindingOverride(int index, string? path)
+    public void ApplyBindingOverride(int index, string? path) => ApplyBindingOverride(index, path, null);
+
+    /// <summary>
+    /// As <see cref="ApplyBindingOverride(int, string?)"/>, but with <paramref name="onDevice"/> set the
+    /// override reads on that device alone: every other device keeps the set's own path. A player's
+    /// pad can so take other buttons while the on-screen controls' pad keeps the shipped ones.
+    /// </summary>
+    public void ApplyBindingOverride(int index, string? path, InputDevice? onDevice)
     {
         if (index < 0 || index >= bindings.Count) throw new ArgumentOutOfRangeException(nameof(index));
         if (path == null) overrides.Remove(index);
-        else overrides[index] = path;
+        else overrides[index] = (path, onDevice);
         if (Enabled) Rebind();
     }
 
     /// <summary>The path binding <paramref name="index"/> reads now: its override, else its own.</summary>
-    public string? EffectivePath(int index) => overrides.TryGetValue(index, out var path) ? path : bindings[index].Path;
+    public string? EffectivePath(int index) => overrides.TryGetValue(index, out var o) ? o.Path : bindings[index].Path;
+
+    void Resolve(InputDevices devices, int index, IReadOnlyList<InputDevice>? only, List<InputControl> into)
+    {
+        if (!overrides.TryGetValue(index, out var o))
+        {
+            devices.ResolveControls(bindings[index].Path, only, into);
+            return;
+        }
+        if (o.Device == null)
+        {
+            devices.ResolveControls(o.Path, only, into);
+            return;
+        }
+        var others = new List<InputDevice>();
+        bool allowed = false;
+        foreach (var d in only ?? devices.All)
+        {
+            if (ReferenceEquals(d, o.Device)) allowed = true;
+            else others.Add(d);
+        }
+        devices.ResolveControls(bindings[index].Path, others, into);
+        if (allowed) devices.ResolveControls(o.Path, new[] { o.Device }, into);
+    }
 
     /// <summary>Turns the bindings into controls, under the set's binding mask and device list. Only while switched on.</summary>
     internal void Rebind()
@@ -158,7 +188,7 @@ public sealed class InputAction
                     if (mask is { } m && !part.Matches(m)) continue;
                     int index = Vector2CompositeBinding.PartIndex(part.Name);
                     int before = parts[index].Count;
-                    devices.ResolveControls(EffectivePath(i + 1), only, parts[index]);
+                    Resolve(devices, i + 1, only, parts[index]);
                     any |= parts[index].Count > before;
                 }
                 if (any) found.Add(new Vector2CompositeBinding(mode, parts[0].ToArray(), parts[1].ToArray(), parts[2].ToArray(), parts[3].ToArray()));
@@ -167,7 +197,7 @@ public sealed class InputAction
             {
                 if (mask is { } m && !b.Matches(m)) continue;
                 scratch.Clear();
-                devices.ResolveControls(EffectivePath(i), only, scratch);
+                Resolve(devices, i, only, scratch);
                 if (scratch.Count > 0) found.Add(new ControlBinding(scratch.ToArray()));
             }
         }

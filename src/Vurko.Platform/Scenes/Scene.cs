@@ -10,6 +10,9 @@ public sealed class Scene
 {
     readonly List<GameObject> roots = new();
     readonly List<Component> components = new();
+
+    /// <summary>Every component added so far, in the order added.</summary>
+    internal IReadOnlyList<Component> AllComponents => components;
     readonly List<Component> updates = new();
     readonly List<Component> pendingUpdates = new();
     readonly List<Component> startQueue = new();

@@ -84,11 +84,14 @@ public sealed class SceneFlow
         var op = new SceneLoadOperation(index);
         var scene = new Scene(engine, index, def.Name);
         op.Built = scene;
-        // The builder reads the settings and the random of this engine, from the pool's thread too.
+        // Its components' code is compiled in the background too, so the frame that activates the scene
+        // does not stop to compile their creation, enable and first per-frame calls. The builder reads
+        // the settings and the random of this engine, from the pool's thread too.
         if (!DeterministicLoads) op.Work = Task.Run(() =>
         {
             using var _ = engine.MakeCurrent();
             def.Build(scene);
+            CodeWarmUp.PrepareComponents(scene);
         });
         loadingDefinition = def;
         loading = op;

@@ -27,16 +27,20 @@ public sealed class KeyShortcut : Component
     /// <summary>A gamepad button that presses it too ("start"), or empty.</summary>
     public string GamepadButton { get; set; } = "";
 
+    /// <summary>When set, the pad's button is the player's for this slot, not <see cref="GamepadButton"/>.</summary>
+    public BindingSlot? PadSlot { get; set; }
+
     protected internal override void Awake() => button = GetComponent<Button>();
 
     protected internal override void Update()
     {
         var devices = Inputs.Current;
         if (devices == null || button == null) return;
-        if (Slot != null && slotVersion != Storage.PlayerOptions.Version)
+        if ((Slot != null || PadSlot != null) && slotVersion != Storage.PlayerOptions.Version)
         {
             slotVersion = Storage.PlayerOptions.Version;
-            Key = BindingOverrides.Current(Slot);
+            if (Slot != null) Key = BindingOverrides.Current(Slot);
+            if (PadSlot != null) GamepadButton = BindingOverrides.Current(PadSlot);
         }
         bool pressed = Key.Length > 0 && (devices.Keyboard.TryGetKey(Key)?.WasPressedThisFrame ?? false);
         if (!pressed && GamepadButton.Length > 0) pressed = devices.Gamepad.Button(GamepadButton).WasPressedThisFrame;

@@ -19,6 +19,23 @@ public class AutoplayTests
         Assert.Contains(run.Events("item.added"), e => (string?)e["id"] == "KeyPadlock");
     }
 
+    [Fact]
+    public void On_a_first_start_in_a_window_the_bot_leaves_the_brightness_screen_and_starts_the_game()
+    {
+        // The brightness screen shows only in a window, over the menu, until it has been done once.
+        Vurko.Platform.Device.HostWindow.Shown = true;
+        try
+        {
+            using var run = new BotRun(seed: 1);
+            Assert.True(run.PlayUntil(() => run.Events("scene.loaded").Any(e => Convert.ToInt32(e["index"], CultureInfo.InvariantCulture) == 2), 60f), Story(run));
+            Assert.True(Vurko.Platform.Storage.PlayerOptions.BrightnessChecked.IsOn);
+        }
+        finally
+        {
+            Vurko.Platform.Device.HostWindow.Shown = false;
+        }
+    }
+
     // An odd seed skips the van's drive, an even one watches it to the crash.
     [Theory]
     [InlineData(1)]

@@ -68,7 +68,7 @@ public class HouseLayoutTests
     }
 
     [Fact]
-    public void Three_wardrobes_and_three_crates_hide_the_player_and_the_doll_can_walk_up_to_each()
+    public void Three_wardrobes_and_four_crates_hide_the_player_and_the_doll_can_walk_up_to_each()
     {
         using var w = new HouseWorld();
         OpenPose.OpenEveryWay(w.Scene);
@@ -76,7 +76,8 @@ public class HouseLayoutTests
         var nav = w.Scene.GetSystem<NavigationWorld>();
         var places = w.Scene.FindObjectsOfType<HideScripts>();
         Assert.Equal(3, places.Count(p => p is not HideBox));
-        Assert.Equal(3, places.Count(p => p is HideBox));
+        // The laundry's, the nursery's, the upper hall's and the cellar's.
+        Assert.Equal(4, places.Count(p => p is HideBox));
         var path = new NavPath();
         foreach (var place in places)
         {

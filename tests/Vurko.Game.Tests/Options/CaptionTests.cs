@@ -103,4 +103,17 @@ public class CaptionTests
         Assert.Null(w.Captions.Shown(0));
         Assert.False(w.Captions.lines[0].ActiveSelf);
     }
+
+    [Fact]
+    public void The_real_dolls_own_steps_near_the_player_are_captioned()
+    {
+        SoundCaptions captions = null!;
+        using var w = new Vurko.Game.Tests.Doll.DollWorld(new Vector3(0f, 0.02f, 4f), (_, s) => captions = CaptionPanel.Build(s));
+        Settings.SetString(_Idioma.IdiomaSetting.SettingKey, "Ingles");
+        PlayerOptions.Captions.Set(1);
+        // Its feet sound from their own object under the body that steps.
+        w.Doll.Footsteps.Footstep();
+        w.Engine.Step();
+        Assert.Equal("Steps", captions.Shown(0));
+    }
 }

@@ -79,4 +79,25 @@ public class OptionsScreenTests
             Assert.True(PlayerOptions.BrightnessChecked.IsOn);
         }
     }
+
+    [Fact]
+    public void Done_on_the_brightness_screen_opened_from_the_display_page_lights_calibrate_again()
+    {
+        using var w = new MenuWorld("Ingles");
+        var options = w.Menu.Options;
+        w.Menu.OptionsButton.Press();
+        w.Step();
+        Key(w, "rightArrow");
+        for (int i = 0; i < 6; i++) Key(w, "downArrow");
+        Assert.Same(options.CalibrateButton, options.Focus.Focused);
+        Key(w, "enter");
+        Assert.True(options.Calibration.ActiveSelf);
+        Key(w, "downArrow");
+        Key(w, "enter");
+        Assert.False(options.Calibration.ActiveSelf);
+        Assert.Same(options.CalibrateButton, options.Focus.Focused);
+        // And up from there walks the display page's own lines.
+        Key(w, "upArrow");
+        Assert.Same(options.Rows[PlayerOptions.Brightness.Key].GetComponent<Vurko.Platform.UI.Button>(), options.Focus.Focused);
+    }
 }

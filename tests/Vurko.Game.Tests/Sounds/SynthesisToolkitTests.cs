@@ -4,6 +4,20 @@ namespace Vurko.Game.Tests.Sounds;
 
 public sealed class SynthesisToolkitTests
 {
+    [Theory]
+    [InlineData(0xA3B1UL, 0)]
+    [InlineData(0xA3B1UL, 1)]
+    [InlineData(7UL, 2_116_800)]
+    public void Skipping_numbers_leaves_the_generator_where_drawing_them_would(ulong seed, int count)
+    {
+        // The ambient music's layers are made side by side: one starts where the wind's numbers end.
+        var drawn = new SoundRandom(seed);
+        for (int i = 0; i < count; i++) drawn.NextUInt();
+        var skipped = new SoundRandom(seed);
+        skipped.Skip(count);
+        for (int i = 0; i < 4; i++) Assert.Equal(drawn.NextUInt(), skipped.NextUInt());
+    }
+
     [Fact]
     public void Folding_one_period_gives_the_steady_state_of_the_repeating_sound()
     {

@@ -36,8 +36,8 @@ public sealed class ControlsHud
             icons.Icon(KitAssets.ButtonBackground), icons.Icon(KitAssets.RunIcon));
         var (crouch, crouchIcon) = UiKit.IconButton(scene, "Crouch", controllers.Transform, bottomRight, new Vector2(-340, 90), 150,
             icons.Icon(KitAssets.ButtonBackground), icons.Icon(KitAssets.StandIcon));
-        // On the desktop, C presses the crouch button as a finger would.
-        crouch.GameObject.AddComponent(new KeyShortcut { Key = "c", Slot = ControlSlots.Crouch });
+        // On the desktop, C (or the pad's right stick pressed in) presses the crouch button as a finger would.
+        crouch.GameObject.AddComponent(new KeyShortcut { Key = "c", Slot = ControlSlots.Crouch, PadSlot = ControlSlots.PadCrouch });
 
         return new ControlsHud
         {

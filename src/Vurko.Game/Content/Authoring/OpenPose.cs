@@ -13,8 +13,28 @@ public static class OpenPose
 {
     public static void OpenEveryWay(Scene scene)
     {
-        foreach (var chair in scene.FindObjectsOfType<ChairBlockDoor>()) chair.OnInteract();
+        PullChairs(scene);
         foreach (var door in scene.FindObjectsOfType<Door>()) door.CheckOpenedAndUnlock();
+        OpenPuzzleDoors(scene);
+    }
+
+    /// <summary>
+    /// What the story opens by the end of the night: the wedged chairs pulled away and the puzzle
+    /// doors open. The plain doors stay as they stand, for a walker to open on its way.
+    /// </summary>
+    public static void OpenWhatTheChainOpens(Scene scene)
+    {
+        PullChairs(scene);
+        OpenPuzzleDoors(scene);
+    }
+
+    static void PullChairs(Scene scene)
+    {
+        foreach (var chair in scene.FindObjectsOfType<ChairBlockDoor>()) chair.OnInteract();
+    }
+
+    static void OpenPuzzleDoors(Scene scene)
+    {
         // A solved lock's own box goes with it, as it does once the chain has dropped.
         foreach (var chain in scene.FindObjectsOfType<PadlockChain>())
         {

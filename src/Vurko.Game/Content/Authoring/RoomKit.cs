@@ -27,14 +27,24 @@ public static class RoomKit
     /// </summary>
     public static GameObject Room(Scene scene, string name, Transform? parent, Vector3 floorCenter, Vector3 size,
         int floorLayer, Material? floor = null, Material? walls = null, Material? ceiling = null,
-        bool withCeiling = true, params Doorway[] doorways)
+        bool withCeiling = true, params Doorway[] doorways) =>
+        Build(scene, name, parent, floorCenter, size, floorLayer, floor, walls, ceiling, withFloor: true, withCeiling, doorways);
+
+    /// <summary>The same room with no floor of its own, for a floor that someone cuts a hatch into.</summary>
+    public static GameObject Shell(Scene scene, string name, Transform? parent, Vector3 floorCenter, Vector3 size,
+        Material? walls, Material? ceiling, bool withCeiling, params Doorway[] doorways) =>
+        Build(scene, name, parent, floorCenter, size, 0, null, walls, ceiling, withFloor: false, withCeiling, doorways);
+
+    static GameObject Build(Scene scene, string name, Transform? parent, Vector3 floorCenter, Vector3 size,
+        int floorLayer, Material? floor, Material? walls, Material? ceiling, bool withFloor, bool withCeiling, Doorway[] doorways)
     {
         var root = scene.CreateObject(name, parent);
         root.Transform.LocalPosition = floorCenter;
         var t = root.Transform;
         float hw = size.X / 2f, hd = size.Z / 2f, h = size.Y;
-        Blocks.Box(scene, "Floor", t, new Vector3(0, -0.05f, 0), new Vector3(size.X, 0.1f, size.Z), floor ?? Surfaces.Floor,
-            layer: floorLayer, tag: "Floor", tile: 0.5f);
+        if (withFloor)
+            Blocks.Box(scene, "Floor", t, new Vector3(0, -0.05f, 0), new Vector3(size.X, 0.1f, size.Z), floor ?? Surfaces.Floor,
+                layer: floorLayer, tag: "Floor", tile: 0.5f);
         if (withCeiling)
             Blocks.Box(scene, "Ceiling", t, new Vector3(0, h + 0.05f, 0), new Vector3(size.X, 0.1f, size.Z), ceiling ?? Surfaces.Ceiling, tile: 0.5f);
         var wallMat = walls ?? Surfaces.Wall;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Vurko.Game.Content.Authoring;
 using Vurko.Game.Content.Kit;
 using Vurko.Platform.Rendering;
@@ -59,7 +60,7 @@ public static class BloodOverlay
         var rim = new Color(0.2f, 0.0f, 0.008f);
         const float aspect = (float)Height / Width;
         var px = tex.Rgba;
-        Parallel.For(0, Height, y =>
+        Parallel.For(0, Height, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (y) =>
         {
             float v = (y + 0.5f) / Height;
             for (int x = 0; x < Width; x++)
@@ -96,6 +97,7 @@ public static class BloodOverlay
         return tex;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Color Sample(Texture2D t, float u, float v)
     {
         float fx = u * t.Width - 0.5f, fy = v * t.Height - 0.5f;

@@ -88,8 +88,8 @@ public sealed class PlayerHud
         open.OnClick.Calls.Add(inventory, nameof(Inventory.Show), true, (i, show) => i.Show(show));
         inventoryPanel.ExitButton.OnClick.Calls.Add(inventory, nameof(Inventory.Show), false, (i, show) => i.Show(show));
         // On the desktop, Tab opens the bag and closes it again.
-        open.GameObject.AddComponent(new KeyShortcut { Key = "tab", Slot = ControlSlots.Inventory });
-        inventoryPanel.ExitButton.GameObject.AddComponent(new KeyShortcut { Key = "tab", Slot = ControlSlots.Inventory });
+        open.GameObject.AddComponent(new KeyShortcut { Key = "tab", Slot = ControlSlots.Inventory, PadSlot = ControlSlots.PadInventory });
+        inventoryPanel.ExitButton.GameObject.AddComponent(new KeyShortcut { Key = "tab", Slot = ControlSlots.Inventory, PadSlot = ControlSlots.PadInventory });
 
         return new PlayerHud
         {

@@ -35,7 +35,7 @@ public sealed class TorchButton
         var (button, icon) = UiKit.IconButton(scene, "Torch", controls.Controllers.Transform, new Vector2(1f, 0f), new Vector2(-130f, 370f), 150f,
             icons.Icon(KitAssets.ButtonBackground), icons.Icon(KitAssets.TorchIcon));
         // On the desktop, F works the switch as a finger would.
-        button.GameObject.AddComponent(new KeyShortcut { Key = Shortcut, Slot = ControlSlots.Torch });
+        button.GameObject.AddComponent(new KeyShortcut { Key = Shortcut, Slot = ControlSlots.Torch, PadSlot = ControlSlots.PadTorch });
 
         var on = UiKit.Image(scene, "On", button.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150f, 150f),
             glow.Value, new Color(1f, 0.82f, 0.5f, 0.75f));

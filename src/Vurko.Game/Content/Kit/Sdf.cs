@@ -9,11 +9,12 @@ namespace Vurko.Game.Content.Kit;
 /// </summary>
 public static class Sdf
 {
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    // Every icon pixel calls these while the game starts, before the runtime would optimise them: compiled optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     public static float Circle(Vector2 p, Vector2 center, float radius) => Vector2.Distance(p, center) - radius;
 
     /// <summary>A stroke from a to b with round ends.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     public static float Capsule(Vector2 p, Vector2 a, Vector2 b, float radius)
     {
         var pa = p - a;
@@ -24,7 +25,7 @@ public static class Sdf
     }
 
     /// <summary>A box with rounded corners; halfSize counts the rounding.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     public static float Box(Vector2 p, Vector2 center, Vector2 halfSize, float cornerRadius = 0f)
     {
         var q = Vector2.Abs(p - center) - halfSize + new Vector2(cornerRadius);
@@ -32,7 +33,7 @@ public static class Sdf
     }
 
     /// <summary>A closed polygon of any winding; may be concave.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     public static float Polygon(Vector2 p, ReadOnlySpan<Vector2> v)
     {
         float d = Vector2.DistanceSquared(p, v[0]);
@@ -51,19 +52,19 @@ public static class Sdf
     }
 
     /// <summary>The outline of a shape as a band of the given thickness.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     public static float Outline(float distance, float thickness) => MathF.Abs(distance) - thickness * 0.5f;
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     public static float Union(float a, float b) => MathF.Min(a, b);
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     public static float Cut(float shape, float hole) => MathF.Max(shape, -hole);
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     public static float Intersect(float a, float b) => MathF.Max(a, b);
 
     /// <summary>Anti-aliased coverage of a pixel whose width (in the same units) is <paramref name="pixel"/>.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     public static float Coverage(float distance, float pixel) => Math.Clamp(0.5f - distance / pixel, 0f, 1f);
 }

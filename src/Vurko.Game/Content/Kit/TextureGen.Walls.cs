@@ -56,6 +56,7 @@ public static partial class TextureGen
     }
 
     // Distance to a mirrored damask figure, in motif cells; x is already folded onto its right half.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static float DamaskDistance(float x, float y)
     {
         // A tall lozenge in the middle.

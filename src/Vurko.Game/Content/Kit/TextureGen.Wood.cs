@@ -79,6 +79,7 @@ public static partial class TextureGen
     }
 
     // 0..1 tone of wood grain whose rings run along u; tiles along u, and along v when rings is whole.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static float WoodTone(float u, float v, int seed, int rings)
     {
         // Slow sway of the growth rings, with a finer wobble on top.

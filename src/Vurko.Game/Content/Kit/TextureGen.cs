@@ -53,6 +53,8 @@ public static partial class TextureGen
     static void Rows(int height, Action<int> row) => Parallel.For(0, height, row);
 
     // Distance (in pixels) to a crack wandering from a to b, its sideways drift up to about wander.
+    // Called millions of times while the game starts, before the runtime would optimise it: compiled optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static float CrackDistance(float x, float y, float ax, float ay, float bx, float by, float wander, int seed)
     {
         float dx = bx - ax, dy = by - ay;
@@ -78,7 +80,7 @@ public static partial class TextureGen
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static void Put(byte[] px, int i, Color c, float a = 1f) => Put(px, i, c.R, c.G, c.B, a);
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     static float Smooth(float edge0, float edge1, float x)
     {
         float t = (x - edge0) / (edge1 - edge0);
@@ -86,13 +88,13 @@ public static partial class TextureGen
         return t * t * (3f - 2f * t);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     static float Saturate(float v) => v < 0f ? 0f : v > 1f ? 1f : v;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Color Mix(Color a, Color b, float t) => new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t);
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     static float Length(float x, float y) => MathF.Sqrt(x * x + y * y);
 
     static int Wrap(int v, int size)

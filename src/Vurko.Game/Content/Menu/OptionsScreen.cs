@@ -37,6 +37,8 @@ public sealed class OptionsScreen
     public required IReadOnlyDictionary<string, OptionRow> Rows { get; init; }
     public required IReadOnlyList<BindingRow> Bindings { get; init; }
     public required Button ResetKeys { get; init; }
+    public required IReadOnlyList<PadBindingRow> PadBindings { get; init; }
+    public required Button ResetPad { get; init; }
     public required Button Back { get; init; }
     public required Button CalibrateButton { get; init; }
     public required Button Done { get; init; }
@@ -107,6 +109,10 @@ public sealed class OptionsScreen
                     Localize(keysLabel, words, "Bindings");
                     MenuWidgets.Wire(keysButton, new SceneEvent().Add(pages, nameof(OptionsPages.Show), TabIds.Length, static (p, page) => p.Show(page)));
                     lines.Add((keysButton, FocusMark(scene, keysButton.RectTransform)));
+                    var (padButton, padLabel) = MenuWidgets.TextButton(scene, "Pad", slots[n++], "", 32f, MenuStyle.PlateDark);
+                    Localize(padLabel, words, "PadBindings");
+                    MenuWidgets.Wire(padButton, new SceneEvent().Add(pages, nameof(OptionsPages.Show), TabIds.Length + 1, static (p, page) => p.Show(page)));
+                    lines.Add((padButton, FocusMark(scene, padButton.RectTransform)));
                     break;
                 case 1:
                     Line("WindowMode", PlayerOptions.WindowMode, 1,
@@ -138,7 +144,12 @@ public sealed class OptionsScreen
             pages.lines.Add(lines);
         }
 
-        var bindingRows = KeysPage(scene, pageArea.Transform, words, pages, focus);
+        var bindingRows = BindingsPage(scene, pageArea.Transform, words, pages, focus, "KeysPage", ControlSlots.Keyboard,
+            static (slot, value, answer, words, focus) => new BindingRow { slot = slot, valueLabel = value, answer = answer, words = words, focus = focus },
+            static r => r.Listen());
+        var padRows = BindingsPage(scene, pageArea.Transform, words, pages, focus, "PadPage", ControlSlots.Gamepad,
+            static (slot, value, answer, words, focus) => new PadBindingRow { slot = slot, valueLabel = value, answer = answer, words = words, focus = focus },
+            static r => r.Listen());
 
         var (back, backLabel) = MenuWidgets.TextButton(scene, "Back", MenuLayout.Area(scene, "BackArea", main.Transform, 0.32f, 0.03f, 0.68f, 0.12f), "", 38f);
         Localize(backLabel, words, "Back");
@@ -166,7 +177,7 @@ public sealed class OptionsScreen
         var calibrationFocus = calibration.GameObject.AddComponent(new MenuFocus { back = done });
         calibrationFocus.SetItems(new (Selectable, GameObject)[] { (brightness.Button, brightness.Mark), (done, FocusMark(scene, done.RectTransform)) });
 
-        var check = flow.AddComponent(new BrightnessCheck { calibration = calibration.GameObject, options = main.GameObject, screen = root.GameObject, onClose = onClose });
+        var check = flow.AddComponent(new BrightnessCheck { calibration = calibration.GameObject, options = main.GameObject, screen = root.GameObject, onClose = onClose, focus = focus, openedFrom = calibrate });
         MenuWidgets.Wire(calibrate, new SceneEvent().Add(check, nameof(BrightnessCheck.OpenFromOptions), static c => c.OpenFromOptions()));
         MenuWidgets.Wire(done, new SceneEvent().Add(check, nameof(BrightnessCheck.Done), static c => c.Done()));
         calibration.GameObject.SetActive(false);
@@ -184,6 +195,8 @@ public sealed class OptionsScreen
             Rows = rows,
             Bindings = bindingRows.Rows,
             ResetKeys = bindingRows.Reset,
+            PadBindings = padRows.Rows,
+            ResetPad = padRows.Reset,
             Back = back,
             CalibrateButton = calibrate,
             Done = done,
@@ -192,19 +205,24 @@ public sealed class OptionsScreen
         };
     }
 
-    // The keys page, past the tabs: a line for each key the player can move, the way back to the
-    // shipped keys, and the line that answers when a key was already taken.
-    static (List<BindingRow> Rows, Button Reset) KeysPage(Scene scene, Transform area, IdiomaSetting words, OptionsPages pages, MenuFocus focus)
+    // A page past the tabs (the keys, the pad): a line for each control the player can move, the way
+    // back to the shipped ones, and the line that answers when a control was already taken.
+    static (List<TRow> Rows, Button Reset) BindingsPage<TRow>(Scene scene, Transform area, IdiomaSetting words, OptionsPages pages, MenuFocus focus,
+        string name, IReadOnlyList<Vurko.Platform.Input.BindingSlot> bindable,
+        Func<Vurko.Platform.Input.BindingSlot, TextLabel, TextLabel, IdiomaSetting, MenuFocus, TRow> makeRow, Action<TRow> listen)
+        where TRow : Component
     {
-        var page = MenuLayout.Area(scene, "KeysPage", area, 0f, 0f, 1f, 1f);
-        int count = ControlSlots.Keyboard.Count;
-        var slots = MenuLayout.Rows(scene, "Key", MenuLayout.Area(scene, "KeyLines", page.Transform, 0f, 0.1f, 1f, 1f).Transform, count + 1, 0.012f);
+        var page = MenuLayout.Area(scene, name, area, 0f, 0f, 1f, 1f);
+        int count = bindable.Count;
+        // The pad's fewer lines keep the keys' line height.
+        int lineCount = Math.Max(count, ControlSlots.Keyboard.Count) + 1;
+        var slots = MenuLayout.Rows(scene, "Key", MenuLayout.Area(scene, "KeyLines", page.Transform, 0f, 0.1f, 1f, 1f).Transform, lineCount, 0.012f);
         var answer = MenuWidgets.Caption(scene, MenuLayout.Area(scene, "AnswerArea", page.Transform, 0f, 0f, 1f, 0.09f), "", 26f, MenuStyle.Ash, name: "Answer");
         var lines = new List<(Selectable, GameObject)>();
-        var rows = new List<BindingRow>();
+        var rows = new List<TRow>();
         for (int i = 0; i < count; i++)
         {
-            var slot = ControlSlots.Keyboard[i];
+            var slot = bindable[i];
             var (button, caption) = MenuWidgets.TextButton(scene, slot.Name, slots[i], "", 24f, MenuStyle.PlateDark);
             MenuLayout.Fit(caption.RectTransform, 0.04f, 0f, 0.55f, 1f);
             caption.Alignment = TextAnchor.MiddleLeft;
@@ -212,14 +230,14 @@ public sealed class OptionsScreen
             var value = MenuWidgets.Caption(scene, MenuLayout.Area(scene, "ValueArea", button.RectTransform.Transform, 0.55f, 0f, 0.96f, 1f), "", 24f, MenuStyle.Bone,
                 TextAnchor.MiddleRight, "Value");
             value.Bold = true;
-            var row = button.GameObject.AddComponent(new BindingRow { slot = slot, valueLabel = value, answer = answer, words = words, focus = focus });
-            MenuWidgets.Wire(button, new SceneEvent().Add(row, nameof(BindingRow.Listen), static r => r.Listen()));
+            var row = button.GameObject.AddComponent(makeRow(slot, value, answer, words, focus));
+            MenuWidgets.Wire(button, new SceneEvent().Add(row, "Listen", listen, static (r, l) => l(r)));
             rows.Add(row);
             lines.Add((button, FocusMark(scene, button.RectTransform)));
         }
         var (reset, resetLabel) = MenuWidgets.TextButton(scene, "ResetKeys", slots[count], "", 24f);
         Localize(resetLabel, words, "Reset");
-        var resetter = reset.GameObject.AddComponent(new KeysReset { answer = answer });
+        var resetter = reset.GameObject.AddComponent(new KeysReset { answer = answer, slots = bindable });
         MenuWidgets.Wire(reset, new SceneEvent().Add(resetter, nameof(KeysReset.ResetAll), static r => r.ResetAll()));
         lines.Add((reset, FocusMark(scene, reset.RectTransform)));
         pages.pages.Add(page.GameObject);

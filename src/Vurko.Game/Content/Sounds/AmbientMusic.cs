@@ -15,17 +15,29 @@ internal static class AmbientMusic
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Render()
     {
-        var random = new SoundRandom(0xA3B1);
+        const ulong seed = 0xA3B1;
         int period = SampleBuffer.Length(Seconds);
         int length = period + SampleBuffer.Length(8f);
         var near = new float[length];
         var far = new float[length];
+        var wind = new float[length];
 
+        // The piece is the longest sound the house waits for, so its three layers are made side by side.
+        // The wind draws one number a sample of the loop, and the distant sounds go on from where it stopped;
+        // added in the same order as one after the other, the samples are the same either way.
+        var windDone = Task.Run(() => Wind(wind, period, new SoundRandom(seed)));
+        var farDone = Task.Run(() =>
+        {
+            var random = new SoundRandom(seed);
+            random.Skip(period);
+            Distant(far, random);
+            Glass(far);
+        });
         Drones(near, period);
         Swells(near, period);
-        Wind(near, period, random);
-        Distant(far, random);
-        Glass(far);
+        windDone.GetAwaiter().GetResult();
+        for (int i = 0; i < length; i++) near[i] += wind[i];
+        farDone.GetAwaiter().GetResult();
 
         // One big, dark room for everything; the distant bus goes almost wholly into it. The far buffer
         // becomes the send, then the reverb's return.

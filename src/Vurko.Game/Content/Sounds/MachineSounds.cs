@@ -171,6 +171,7 @@ internal static class MachineSounds
     }
 
     /// <summary>One sample of a running fan: blade swish, motor hum; the swish noise is filtered later by <see cref="Blow"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void FanSample(float[] fan, float[] wind, int i, double turns, float speed, SoundRandom random)
     {
         float blade = 0.5f + 0.5f * SineTable.At(turns * FanBlades + 0.25);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vurko.Game.Content.Sounds;
 
 /// <summary>
@@ -55,6 +57,8 @@ public struct Oscillator
         if (Phase >= 1.0 || Phase < 0.0) Phase -= Math.Floor(Phase);
     }
 
+    // Called millions of times while the game starts, before the runtime would optimise it: compiled optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static float Blep(double t, double dt)
     {
         if (dt <= 0) return 0f;

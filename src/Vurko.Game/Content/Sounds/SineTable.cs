@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vurko.Game.Content.Sounds;
 
 /// <summary>A sine lookup with linear interpolation: much cheaper than Math.Sin in the long drones.</summary>
@@ -14,9 +16,12 @@ public static class SineTable
     }
 
     /// <summary>sin(2π·phase) for a phase in turns; any phase, negative included, wraps.</summary>
+    // Called millions of times while the game starts, before the runtime would optimise it: compiled optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float At(double phase) => AtTurn(phase - Math.Floor(phase));
 
     /// <summary>sin(2π·phase) for a phase already in [0, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float AtTurn(double phase)
     {
         double x = phase * Size;

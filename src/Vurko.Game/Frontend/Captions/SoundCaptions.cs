@@ -47,7 +47,8 @@ public class SoundCaptions : Component
         if (!PlayerOptions.Captions.IsOn || !Alive(source)) return;
         var listener = audio?.Listener;
         var offset = listener == null ? default : source.Transform.Position - listener.Transform.Position;
-        bool dollFeet = source.GetComponent<Vurko.Game.Content.Doll.DollFootsteps>() != null;
+        // The doll steps with its body; its feet sound from their own object under it.
+        bool dollFeet = source.GetComponentInParent<Vurko.Game.Content.Doll.DollFootsteps>() != null;
         string? id = CaptionRules.For(clip.Name, dollFeet, listener == null ? 0f : offset.Length());
         if (id == null) return;
         var side = listener == null ? CaptionSide.None

@@ -6,15 +6,8 @@ using Vurko.Platform.Input;
 /// </summary>
 public static class ControlNames
 {
-    /// <summary>The gamepad button of each action the pad can do.</summary>
-    static readonly Dictionary<string, string> padButtons = new(StringComparer.Ordinal)
-    {
-        ["Interactive"] = "buttonEast",
-        ["Run"] = "buttonWest",
-        ["Pause"] = "start",
-    };
-
-    public static string? PadButton(BindingSlot slot) => padButtons.TryGetValue(slot.Name, out var b) ? b : null;
+    /// <summary>The player's pad button for an action, or null where the pad has none.</summary>
+    public static string? PadButton(BindingSlot slot) => ControlSlots.PadFor(slot) is { } pad ? BindingOverrides.Current(pad) : null;
 
     /// <summary>A gamepad button's name as printed on the pad.</summary>
     public static string PadLabel(string button) => button switch
@@ -27,6 +20,13 @@ public static class ControlNames
         "select" => "Back",
         "leftShoulder" => "LB",
         "rightShoulder" => "RB",
+        "leftTrigger" => "LT",
+        "rightTrigger" => "RT",
+        "leftStickPress" => "LS",
+        "rightStickPress" => "RS",
+        "leftStick" => "L Stick",
+        "rightStick" => "R Stick",
+        "dpad" => "D-Pad",
         _ => button,
     };
 

@@ -26,7 +26,7 @@ public class DeviceInUse : Component
         var devices = Inputs.Current;
         if (devices == null) return;
         var pad = devices.Gamepad;
-        bool padUsed = pad.LeftStick.Value.Length() > Tilt || pad.RightStick.Value.Length() > Tilt;
+        bool padUsed = pad.LeftStick.Value.Length() > Tilt || pad.RightStick.Value.Length() > Tilt || pad.Dpad.Value.Length() > Tilt;
         if (!padUsed)
         {
             padUsed = AnyPressed(pad.Controls);

@@ -1,3 +1,4 @@
+using Vurko.Platform.UI;
 using Vurko.Platform.Device;
 using Vurko.Platform.Scenes;
 using Vurko.Platform.Storage;
@@ -12,6 +13,8 @@ public class BrightnessCheck : Component
     public GameObject options = null!;
     public GameObject screen = null!;
     public SceneEvent onClose = new();
+    public MenuFocus? focus;
+    public Selectable? openedFrom;
 
     bool alone;
 
@@ -44,6 +47,8 @@ public class BrightnessCheck : Component
         if (!alone)
         {
             options.SetActive(true);
+            // Back on the line that opened it, not on whatever the page lights when it comes back.
+            if (focus != null && openedFrom != null && focus.items.IndexOf(openedFrom) is var at and >= 0) focus.Light(at);
             return;
         }
         alone = false;

@@ -34,7 +34,7 @@ public class OptionsPages : Component
         Shown = Math.Clamp(page, 0, pages.Count - 1);
         for (int i = 0; i < pages.Count; i++)
             pages[i].SetActive(i == Shown);
-        // A page past the tabs (the keys) belongs to the first tab, the controls.
+        // A page past the tabs (the keys, the pad) belongs to the first tab, the controls.
         int lit = Shown < tabs.Count ? Shown : 0;
         for (int i = 0; i < tabLights.Count; i++) tabLights[i].Enabled = i == lit;
         focus.rowCount = tabs.Count;
@@ -46,14 +46,16 @@ public class OptionsPages : Component
         focus.SetItems(all, Shown >= tabs.Count ? tabs.Count : focus.FocusIndex < 0 ? Shown : Math.Min(focus.FocusIndex, tabs.Count - 1));
     }
 
-    /// <summary>The way back: from the keys to the controls, from a tab's page out of the screen.</summary>
+    /// <summary>The way back: from the keys or the pad to the controls, from a tab's page out of the screen.</summary>
     public void Back()
     {
         if (Shown >= tabs.Count)
         {
-            // Back on the controls, lit on the line that led to the keys, their last.
+            // Back on the controls, lit on the line that led here: the pages past the tabs are led
+            // to by the controls' last lines, in their order.
+            int from = Shown;
             Show(0);
-            focus.Light(tabs.Count + lines[0].Count - 1);
+            focus.Light(tabs.Count + lines[0].Count - (pages.Count - from));
             return;
         }
         close.Invoke();

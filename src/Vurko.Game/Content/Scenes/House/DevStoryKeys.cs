@@ -10,8 +10,8 @@ namespace Vurko.Game.Content.Scenes.House;
 
 /// <summary>
 /// In a development build (<c>--dev</c>) only, to watch the story without playing up to it: 5 to
-/// 8 fire the four scares, 9 puts the player before the kitchen window, 0 before the bedroom
-/// window with the rope in hand.
+/// 8 fire the four scares, 4 puts the player in the laundry at the head of the cellar's steps, 9
+/// before the kitchen window, 0 before the bedroom window with the rope in hand.
 /// </summary>
 public sealed class DevStoryKeys : Component
 {
@@ -19,7 +19,7 @@ public sealed class DevStoryKeys : Component
 
     static readonly string[] ScareKeys = { "5", "6", "7", "8" };
     readonly ButtonControl?[] scareKeys = new ButtonControl?[4];
-    ButtonControl? windowKey, ropeKey;
+    ButtonControl? windowKey, ropeKey, cellarKey;
 
     protected override void Start()
     {
@@ -28,6 +28,7 @@ public sealed class DevStoryKeys : Component
         for (int i = 0; i < 4; i++) scareKeys[i] = keyboard[ScareKeys[i]];
         windowKey = keyboard["9"];
         ropeKey = keyboard["0"];
+        cellarKey = keyboard["4"];
     }
 
     protected override void Update()
@@ -38,6 +39,7 @@ public sealed class DevStoryKeys : Component
         {
             if (scareKeys[i]?.WasPressedThisFrame == true && Alive(scares)) scares.ExecuteJumpScare(i + 1);
         }
+        if (cellarKey?.WasPressedThisFrame == true) Stand(new Vector3(HouseCellar.FlightX, 0.02f, HouseCellar.FlightTop + 0.8f), 180f);
         if (windowKey?.WasPressedThisFrame == true) Stand(HouseWindowPassage.LandInside + new Vector3(0.1f, 0f, 0f), -90f);
         if (ropeKey?.WasPressedThisFrame == true)
         {

@@ -36,11 +36,12 @@ public static class GroundFloor
         Room(scene, root, Dining, HouseSurfaces.DarkBoards, HouseSurfaces.RosePaper);
         // Open above: the flight climbs through to the landing.
         Room(scene, root, Stairwell, HouseSurfaces.DarkBoards, HouseSurfaces.HallPaper, withCeiling: false);
-        Room(scene, root, Laundry, HouseSurfaces.Concrete, HouseSurfaces.Concrete);
+        // Its floor is laid round the cellar's hatch.
+        Room(scene, root, Laundry, HouseSurfaces.Concrete, HouseSurfaces.Concrete, withFloor: false);
         for (int i = 0; i < Openings.Length; i++) DoorTrim.Build(scene, root, Openings[i], 0f, Layer, i, HouseSurfaces.Trim);
         return root;
     }
 
-    static void Room(Scene scene, Transform root, RoomLines room, Material floor, Material walls, bool withCeiling = true) =>
-        HouseRoom.Build(scene, root, room, 0f, GroundHeight, Layer, floor, walls, Openings, withCeiling);
+    static void Room(Scene scene, Transform root, RoomLines room, Material floor, Material walls, bool withCeiling = true, bool withFloor = true) =>
+        HouseRoom.Build(scene, root, room, 0f, GroundHeight, Layer, floor, walls, Openings, withCeiling, withFloor);
 }

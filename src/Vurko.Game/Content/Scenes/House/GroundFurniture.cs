@@ -68,7 +68,6 @@ public static class GroundFurniture
 
     static void Laundry(Scene scene, Transform root)
     {
-        Shelving(scene, root, new Vector3(13.6f, 0f, 8.5f), -90f, 1.8f);
         Shelving(scene, root, new Vector3(12.4f, 0f, 11.6f), 180f, 1.5f);
         Counter(scene, root, new Vector3(9.77f, 0f, 7.2f), 90f, 1.6f, sinkAt: 0f);
     }

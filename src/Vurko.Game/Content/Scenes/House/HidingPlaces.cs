@@ -7,7 +7,7 @@ namespace Vurko.Game.Content.Scenes.House;
 
 /// <summary>
 /// Where the player can hide: a wardrobe in the living room, one in each bedroom, a crate in the
-/// laundry, a toy crate in the nursery and a packing crate in the upper hall. All share the exit button and put the torch away.
+/// laundry, a toy crate in the nursery, a packing crate in the upper hall and one in the cellar. All share the exit button and put the torch away.
 /// </summary>
 public static class HidingPlaces
 {
@@ -24,6 +24,8 @@ public static class HidingPlaces
             HidingCrate.Build(scene, "NurseryCrate", root, new Vector3(4.3f, up, 11.2f), -90f, kit),
             // At the dead end of the upper hall: the only hiding upstairs before a room is opened.
             HidingCrate.Build(scene, "UpperHallCrate", root, new Vector3(6.25f, up, 11.3f), 180f, kit),
+            // By the cellar's west wall, round the corner from the foot of its steps.
+            HidingCrate.Build(scene, "CellarCrate", root, HouseCellar.HidingAt, 90f, kit),
         };
     }
 }

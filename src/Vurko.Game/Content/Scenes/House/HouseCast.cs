@@ -13,6 +13,9 @@ public sealed class HouseCast
     public required List<HideScripts> HidingPlaces { get; init; }
     public required HouseStoryCast Story { get; init; }
 
+    /// <summary>The loose board in the hall and the pan in the kitchen.</summary>
+    public (global::Doll.NoisyScript Board, global::Doll.NoisyScript Pan) NoiseTraps { get; init; }
+
     public PlayerRig Player => Gameplay.Player;
     public PlayerWorldKit Kit => Gameplay.Kit;
     public DollRig Doll => Gameplay.Doll!;

@@ -9,9 +9,10 @@ namespace Vurko.Game.Content.Scenes.House;
 /// <summary>
 /// The night in the house, step by step: the four scares, then the padlock key that opens the guest
 /// room, the screwdriver and the plate in the bathroom, the living room's chest, the bedroom, the
-/// laundry's keypad, the wired wardrobe, the hand scanner, the safe and the portrait's stones, the
-/// sun and moon doors of the nursery, the music box, the kitchen, the window onto the yard, and the
-/// rope tied to the bedroom window. The builders place every piece where this says.
+/// laundry's keypad, the wired wardrobe, the hand scanner, the safe's code down in the cellar under
+/// the laundry, the safe and the portrait's stones, the sun and moon doors of the nursery, the music
+/// box, the kitchen, the window onto the yard, and the rope tied to the bedroom window. The builders
+/// place every piece where this says.
 /// </summary>
 public static class HouseChain
 {
@@ -29,10 +30,11 @@ public static class HouseChain
         {
             ChainRoom.Of(Hall, 0, 0f, GroundHeight), ChainRoom.Of(Living, 0, 0f, GroundHeight), ChainRoom.Of(Kitchen, 0, 0f, GroundHeight),
             ChainRoom.Of(Dining, 0, 0f, GroundHeight), ChainRoom.Of(Stairwell, 0, 0f, UpperLevel), ChainRoom.Of(Laundry, 0, 0f, GroundHeight),
-            new(Landing, 1, HallEast, StairEast, South, StairTop, Up, UpperHeight),
+            new(Landing, 1, HallEast, StairEast, Stairwell.Z0, StairTop, Up, UpperHeight),
             ChainRoom.Of(UpperHall, 1, Up, UpperHeight), ChainRoom.Of(MasterBedroom, 1, Up, UpperHeight), ChainRoom.Of(Nursery, 1, Up, UpperHeight),
             ChainRoom.Of(GuestRoom, 1, Up, UpperHeight), ChainRoom.Of(Bathroom, 1, Up, UpperHeight),
             new(Yard, 0, HouseYard.WestEdge, West, HouseYard.SouthEdge, HouseYard.NorthEdge, 0f, 6f),
+            ChainRoom.Of(HouseCellar.Lines, 0, HouseCellar.Floor, HouseCellar.Height),
         };
         var ways = new List<ChainDoorway>
         {
@@ -42,6 +44,7 @@ public static class HouseChain
             new("Stairs", Stairwell.Name, Landing),
             new("LandingToUpperHall", Landing, UpperHall.Name),
             new("GuestToBathroom", GuestRoom.Name, Bathroom.Name),
+            new("LaundryToCellar", Laundry.Name, HouseCellar.Name),
             new("HallToKitchen", Hall.Name, Kitchen.Name, HousePieces.KitchenDoor),
             new("LivingToKitchen", Living.Name, Kitchen.Name, HousePieces.PantryDoor),
             new("DiningToLaundry", Dining.Name, Laundry.Name, HousePieces.LaundryKeypad),
@@ -110,8 +113,9 @@ public static class HouseChain
         steps.Add(Pick(ItemAssets.MedallionSun, MasterBedroom.Name, HousePieces.ScannerDeskAt + new Vector3(0f, 0.7f, 0.3f), HousePieces.ScannerDeskAt + new Vector3(0f, 0f, 1.0f))
             with { After = HousePieces.Scanner });
 
-        steps.Add(new ChainStep(HousePieces.SafeNote, StepKind.Read, HousePieces.SafeNote, Laundry.Name,
-            HousePieces.SafeNoteAt with { Y = 0f, X = HousePieces.SafeNoteAt.X + 0.9f }, HousePieces.SafeNoteAt) { Teaches = HousePieces.WallSafe });
+        // The safe's code was left on the workbench down in the cellar.
+        steps.Add(new ChainStep(HousePieces.SafeNote, StepKind.Read, HousePieces.SafeNote, HouseCellar.Name,
+            HouseCellar.NoteStand, HousePieces.SafeNoteAt) { Teaches = HousePieces.WallSafe });
         steps.Add(new ChainStep(HousePieces.WallSafe, StepKind.Code, HousePieces.WallSafe, Dining.Name,
             HousePieces.WallSafeAt with { Y = 0f, X = HousePieces.WallSafeAt.X + 0.9f }, HousePieces.WallSafeAt) { Knows = new[] { HousePieces.WallSafe } });
         steps.Add(Pick(ItemAssets.StoneEmerald, Dining.Name, HousePieces.WallSafeAt, HousePieces.WallSafeAt with { Y = 0f, X = HousePieces.WallSafeAt.X + 0.9f })

@@ -21,6 +21,8 @@ public static class HouseDressing
     static readonly Lazy<Material> blood = new(() => Decal(KitAssets.BloodStain, "decal.blood"));
     static readonly Lazy<Material> damp = new(() => Decal(KitAssets.DampStain, "decal.damp"));
 
+    internal static Material Damp => damp.Value;
+
     public static void Build(Scene scene)
     {
         var root = scene.CreateObject("Dressing").Transform;
@@ -81,14 +83,14 @@ public static class HouseDressing
         Wall(scene, root, "LivingDamp", new Vector3(Living.InnerWest, 2.2f, 1.4f), 90f, 1.3f, 0.9f, damp.Value);
     }
 
-    static void Floor(Scene scene, Transform root, string name, Vector3 at, float size, float turn, Material stain)
+    internal static void Floor(Scene scene, Transform root, string name, Vector3 at, float size, float turn, Material stain)
     {
         var go = Blocks.Visual(scene, name, root, at + new Vector3(0f, 0.004f, 0f), MeshBuilder.Quad(size, size), stain);
         // Laid flat, face up, turned about the vertical.
         go.Transform.Rotation = Quat.Euler(0f, turn, 0f) * Quat.Euler(90f, 0f, 0f);
     }
 
-    static void Wall(Scene scene, Transform root, string name, Vector3 onWall, float yaw, float w, float h, Material stain)
+    internal static void Wall(Scene scene, Transform root, string name, Vector3 onWall, float yaw, float w, float h, Material stain)
     {
         var go = scene.CreateObject(name, root);
         go.Transform.Position = onWall;

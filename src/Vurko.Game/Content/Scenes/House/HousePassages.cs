@@ -16,6 +16,10 @@ public static class HousePassages
         Doorways(all, "Upper", UpperFloor.Openings, UpperLevel);
         // Up the flight from the floor of the well at its foot to the middle of the landing.
         all.Add(new Passage("Stairs", new Vector3(StairCenterX, 0f, StairFoot + 0.5f), new Vector3(StairCenterX, UpperLevel, (StairTop + Stairwell.Z0) / 2f + 0.1f)));
+        // Down the cellar's flight from the laundry, and round its foot into the cellar.
+        float foot = (HouseCellar.FlightFoot + HouseCellar.Lines.InnerSouth) / 2f;
+        all.Add(new Passage("CellarStairs", new Vector3(HouseCellar.FlightX, 0f, HouseCellar.FlightTop + 0.7f),
+            new Vector3(HouseCellar.FlightX, HouseCellar.Floor, foot), new Vector3(11.4f, HouseCellar.Floor, foot)));
         return all;
     }
 

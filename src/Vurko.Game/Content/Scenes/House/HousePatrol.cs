@@ -18,6 +18,7 @@ public static class HousePatrol
         new Vector3(3.8f, 0f, 8.2f),
         new Vector3(9.0f, 0f, 3.8f),
         new Vector3(11.5f, 0f, 7.5f),
+        new Vector3(11.3f, HouseCellar.Floor, 7.0f),
     };
 
     public static readonly IReadOnlyList<Vector3> Upper = new[]

@@ -70,7 +70,7 @@ public static class HousePieces
     public static readonly Spot[] RubyPlaces =
     {
         new("RubyBedroomFloor", MasterBedroom.Name, new Vector3(2.6f, Up, 1.9f), new Vector3(2.6f, Up, 2.6f)),
-        new("RubyLaundryFloor", Laundry.Name, new Vector3(12.6f, 0f, 7.0f), new Vector3(11.8f, 0f, 7.0f)),
+        new("RubyLaundryFloor", Laundry.Name, new Vector3(12.3f, 0f, 7.2f), new Vector3(11.5f, 0f, 7.2f)),
         new("RubyGuestFloor", GuestRoom.Name, new Vector3(9.0f, Up, 2.2f), new Vector3(9.0f, Up, 3.0f)),
     };
 
@@ -101,7 +101,7 @@ public static class HousePieces
 
     public static readonly Vector3 ScannerDeskAt = new(1.6f, Up, MasterBedroom.InnerSouth + 0.45f);
 
-    public static readonly Vector3 SafeNoteAt = new(9.8f, 0.92f, 7.6f);
+    public static readonly Vector3 SafeNoteAt = HouseCellar.NoteAt;
 
     public static readonly Vector3 WallSafeAt = new(Dining.InnerWest, 1.35f, 1.0f);
 

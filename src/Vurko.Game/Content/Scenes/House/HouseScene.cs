@@ -41,6 +41,7 @@ public static class HouseScene
         scene.LoadProgress = 0.2f;
         UpperFloor.Build(scene);
         Staircase.Build(scene);
+        HouseCellar.Build(scene);
         scene.LoadProgress = 0.35f;
         HouseLighting.Build(scene);
         HousePools.Build(scene);
@@ -53,7 +54,9 @@ public static class HouseScene
         var story = HouseStory.Build(scene, cast);
         HousePuzzles.Build(scene, cast);
         HouseStage.Build(scene, cast.Player, cast.Doll);
+        var traps = HouseNoiseTraps.Build(scene, cast.Doll?.IA);
+        HouseCells.Build(scene);
         scene.LoadProgress = 1f;
-        return new HouseCast { Gameplay = cast, HidingPlaces = hiding, Story = story };
+        return new HouseCast { Gameplay = cast, HidingPlaces = hiding, Story = story, NoiseTraps = traps };
     }
 }

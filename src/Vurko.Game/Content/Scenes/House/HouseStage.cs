@@ -17,7 +17,8 @@ namespace Vurko.Game.Content.Scenes.House;
 /// <item><c>hall</c>: by the front door, looking down the hall (the doll held asleep upstairs, as at every spot but the next);</item>
 /// <item><c>doll</c>: the same, with the doll walking on the spot halfway down the hall, its mind asleep;</item>
 /// <item><c>living</c>: in the living room's far corner, looking at the door to the hall;</item>
-/// <item><c>upstairs</c>: at the back of the upper hall, looking toward the front of the house.</item>
+/// <item><c>upstairs</c>: at the back of the upper hall, looking toward the front of the house;</item>
+/// <item><c>chase</c>: by the front door with the doll awake at the far end of the hall, facing the player: it sees them and comes.</item>
 /// </list>
 /// The spot is taken once the opening ad can be closed (or at once without one). For example:
 /// <c>VURKO_STAGE=doll vurko --scene 2 --ads nofill --frames 600 --screenshot shot.png</c>.
@@ -28,8 +29,9 @@ public sealed class HouseStage : Component
     public const string DollInView = "doll";
     public const string Living = "living";
     public const string Upstairs = "upstairs";
+    public const string Chase = "chase";
 
-    public static readonly string[] Spots = { Hall, DollInView, Living, Upstairs };
+    public static readonly string[] Spots = { Hall, DollInView, Living, Upstairs, Chase };
 
     /// <summary>Which spot to take; null or empty leaves the house alone.</summary>
     public string? Spot;
@@ -74,7 +76,7 @@ public sealed class HouseStage : Component
 
         float up = HousePlan.UpperLevel;
         // The doll is held wherever the view is taken, so no stab spoils it; away from the hall it stays in the nursery.
-        if (Spot != DollInView) HoldDoll(HouseSpawns.Doll);
+        if (Spot != DollInView && Spot != Chase) HoldDoll(HouseSpawns.Doll);
         switch (Spot)
         {
             case Hall:
@@ -87,6 +89,13 @@ public sealed class HouseStage : Component
                 var at = new Vector3(6.2f, 0f, 5.5f);
                 HoldDoll(at);
                 Look(HouseSpawns.Player, at + new Vector3(0f, 0.8f, 0f));
+                break;
+            case Chase:
+                SceneManager.ActiveScene.Find(HouseScares.RootName)?.SetActive(false);
+                Doll.Body.SetActive(true);
+                Doll.Agent.Warp(new Vector3(6.2f, 0f, 10.5f));
+                Doll.Body.Transform.Rotation = Vurko.Platform.Mathematics.Quat.Euler(0f, 180f, 0f);
+                Look(HouseSpawns.Player, new Vector3(6.2f, 0.8f, 10.5f));
                 break;
             case Living:
                 Look(new Vector3(0.6f, 0.02f, 0.6f), new Vector3(5f, 1.2f, 3.5f));

@@ -21,6 +21,7 @@ public static class HouseSurfaces
     static readonly Lazy<Material> checkerTiles = new(() => Stretched(KitAssets.Tiles, new Color(0.8f, 0.78f, 0.74f), 0.5f));
     static readonly Lazy<Material> whiteTiles = new(() => Stretched(KitAssets.TilesWhite, new Color(0.82f, 0.84f, 0.8f), 0.5f));
     static readonly Lazy<Material> concrete = new(() => Stretched(KitAssets.Concrete, new Color(0.7f, 0.68f, 0.64f), 0.6f));
+    static readonly Lazy<Material> cellarStone = new(() => Stretched(KitAssets.Concrete, new Color(0.46f, 0.45f, 0.42f), 0.8f));
     static readonly Lazy<Material> ceiling = new(() => Stretched(KitAssets.Plaster, new Color(0.62f, 0.6f, 0.55f), 0.6f));
     static readonly Lazy<Material> trim = new(() => Stretched(KitAssets.WoodDark, new Color(0.5f, 0.42f, 0.36f), 1f));
 
@@ -35,6 +36,9 @@ public static class HouseSurfaces
     public static Material WhiteTiles => whiteTiles.Value;
     public static Material Concrete => concrete.Value;
     public static Material Ceiling => ceiling.Value;
+
+    /// <summary>The cellar's walls: the same rough concrete, darker and sweating.</summary>
+    public static Material CellarStone => cellarStone.Value;
 
     /// <summary>Door frames, thresholds and skirting: old varnished wood gone dark.</summary>
     public static Material Trim => trim.Value;
