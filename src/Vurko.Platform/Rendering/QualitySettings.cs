@@ -2,8 +2,8 @@ namespace Vurko.Platform.Rendering;
 
 /// <summary>
 /// The graphics preset: 0 low (the view drawn at 60% and scaled up, 4 lights), 1 medium (full size,
-/// 8 lights), 2 high (16 lights, the torch's shadows, multisampled edges). Medium holds 60 frames a
-/// second on software GL; multisampling would cost it that.
+/// 8 lights), 2 high (16 lights, the torch's shadows, smoothed edges). Medium holds 60 frames a
+/// second on software GL.
 /// </summary>
 public static class QualitySettings
 {
@@ -13,9 +13,9 @@ public static class QualitySettings
 
     static readonly QualityLevel[] levels =
     {
-        new("Low", 0.6f, 4, false, 0, 0),
-        new("Medium", 1f, 8, false, 0, 0),
-        new("High", 1f, 16, true, 1024, 4),
+        new("Low", 0.6f, 4, false, 0, false),
+        new("Medium", 1f, 8, false, 0, false),
+        new("High", 1f, 16, true, 1024, true),
     };
 
     public static int Level { get; private set; } = Default;
