@@ -85,15 +85,14 @@ public sealed class SceneFlow
         var scene = new Scene(engine, index, def.Name);
         op.Built = scene;
         // Its components' code is compiled in the background too, so the frame that activates the scene
-        // does not stop to compile their creation, enable and first per-frame calls.
-        if (!DeterministicLoads)
+        // does not stop to compile their creation, enable and first per-frame calls. The builder reads
+        // the settings and the random of this engine, from the pool's thread too.
+        if (!DeterministicLoads) op.Work = Task.Run(() =>
         {
-            op.Work = Task.Run(() =>
-            {
-                def.Build(scene);
-                CodeWarmUp.PrepareComponents(scene);
-            });
-        }
+            using var _ = engine.MakeCurrent();
+            def.Build(scene);
+            CodeWarmUp.PrepareComponents(scene);
+        });
         loadingDefinition = def;
         loading = op;
         return op;
@@ -164,6 +163,7 @@ public sealed class SceneFlow
 
     public Scene Open(SceneDefinition def, int index = -1)
     {
+        using var _ = engine.MakeCurrent();
         var scene = new Scene(engine, index, def.Name);
         def.Build(scene);
         Replace(scene);
