@@ -25,10 +25,10 @@ internal sealed class FrameBreakdown
     const int CpuFrom = 60;
     TimeSpan cpuAtStart, cpuNow;
     long cpuFrames;
-    long draws, shadowDraws, triangles, shadowTriangles, litDraws, litLights, lightsChosen;
+    long draws, shadowDraws, triangles, shadowTriangles, litDraws, litLights, lightsChosen, cellsSeen;
 
     // This frame's counts, added to the totals at its end.
-    public int Draws, ShadowDraws, Triangles, ShadowTriangles, LitDraws, LitLights, LightsChosen;
+    public int Draws, ShadowDraws, Triangles, ShadowTriangles, LitDraws, LitLights, LightsChosen, CellsSeen;
 
     /// <summary>True while the current frame is one whose parts are timed.</summary>
     public bool Timing { get; private set; }
@@ -39,7 +39,7 @@ internal sealed class FrameBreakdown
     public void BeginFrame()
     {
         frameStart = Stopwatch.GetTimestamp();
-        Draws = ShadowDraws = Triangles = ShadowTriangles = LitDraws = LitLights = LightsChosen = 0;
+        Draws = ShadowDraws = Triangles = ShadowTriangles = LitDraws = LitLights = LightsChosen = CellsSeen = 0;
         Timing = GlFinish.Available && frames % TimedEvery == TimedEvery - 1;
         if (Timing)
         {
@@ -76,6 +76,7 @@ internal sealed class FrameBreakdown
         litDraws += LitDraws;
         litLights += LitLights;
         lightsChosen += LightsChosen;
+        cellsSeen += CellsSeen;
         if (!Timing) return false;
         timedFrames++;
         Timing = false;
@@ -98,7 +99,7 @@ internal sealed class FrameBreakdown
     {
         double n = Math.Max(frames, 1);
         var text = FormattableString.Invariant(
-            $"[vurko] breakdown over {frames} frames: {draws / n:F0} draws, {triangles / n:F0} triangles, {lightsChosen / n:F1} lamps chosen, {(litDraws == 0 ? 0 : litLights / (double)litDraws):F2} lamps per lit draw, shadow {shadowDraws / n:F0} draws {shadowTriangles / n:F0} triangles");
+            $"[vurko] breakdown over {frames} frames: {draws / n:F0} draws, {triangles / n:F0} triangles, {lightsChosen / n:F1} lamps chosen, {(litDraws == 0 ? 0 : litLights / (double)litDraws):F2} lamps per lit draw, shadow {shadowDraws / n:F0} draws {shadowTriangles / n:F0} triangles, {cellsSeen / n:F1} rooms seen");
         if (cpuFrames > 0) text += FormattableString.Invariant($", cpu {(cpuNow - cpuAtStart).TotalMilliseconds / cpuFrames:F2} ms per frame");
         if (timedFrames == 0) return text + "; parts not timed (no GL library to wait on)";
         var parts = new System.Text.StringBuilder(text);

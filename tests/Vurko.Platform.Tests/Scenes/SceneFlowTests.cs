@@ -92,12 +92,13 @@ public class SceneFlowTests
         engine.Scenes.Open(0);
         engine.Scenes.DeterministicLoads = false;
         var op = engine.Scenes.LoadSceneAsync(1);
-        SpinWait.SpinUntil(() => { engine.Step(); return op.Progress > 0f; }, 5000);
+        // A deadline, not a measure: a busy machine may be slow to start the build's thread.
+        SpinWait.SpinUntil(() => { engine.Step(); return op.Progress > 0f; }, 30_000);
         Assert.InRange(op.Progress, 0.44f, 0.9f);
         Assert.False(op.IsDone);
         Assert.Empty(log);
         gate.Set();
-        SpinWait.SpinUntil(() => { engine.Step(); return op.IsDone; }, 5000);
+        SpinWait.SpinUntil(() => { engine.Step(); return op.IsDone; }, 30_000);
         Assert.Equal("slow", engine.Scenes.Active.Name);
         Assert.Contains("one.Awake", log);
     }

@@ -48,9 +48,16 @@ public sealed class SettingsTwoCopiesTests : IDisposable
         var held = new FileStream(folder.File(SettingsStore.LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
 
         var saving = Task.Run(() => store.SetInt("Level", 2));
-        bool finishedWhileHeld = await Task.WhenAny(saving, Task.Delay(300)) == saving;
-        Assert.Contains("\"Level\": 1", File.ReadAllText(folder.File(SettingsStore.FileName)));
-        held.Dispose();
+        // The other copy lets go on a thread of its own: the test's own turn may come back later
+        // than the save is willing to wait for the lock.
+        var (finishedWhileHeld, during) = await Task.Run(async () =>
+        {
+            bool finished = await Task.WhenAny(saving, Task.Delay(300)) == saving;
+            string text = File.ReadAllText(folder.File(SettingsStore.FileName));
+            held.Dispose();
+            return (finished, text);
+        });
+        Assert.Contains("\"Level\": 1", during);
 
         Assert.False(finishedWhileHeld, "the save did not wait for the lock");
         Assert.True(await Task.WhenAny(saving, Task.Delay(TimeSpan.FromSeconds(10))) == saving, "the save never finished");
