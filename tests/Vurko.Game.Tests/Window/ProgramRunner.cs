@@ -59,6 +59,11 @@ public static class ProgramRunner
 
     static readonly string TestState = Path.Combine(Path.GetTempPath(), $"vurko-test-state-{Environment.ProcessId}");
 
+    // One cache per checkout, kept between runs so it stays warm: a program built elsewhere, starting at the
+    // same moment, clears every cache folder but its own, and would take this one away in the middle of a run.
+    static readonly string TestCache = Path.Combine(Path.GetTempPath(), "vurko-test-cache-"
+        + Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(AppContext.BaseDirectory)))[..16]);
+
     /// <summary>Runs the program at <paramref name="dll"/> (a copy of the built one).</summary>
     public static Result RunDll(string dll, IEnumerable<string> args, IDictionary<string, string?>? environment = null)
     {
@@ -78,6 +83,7 @@ public static class ProgramRunner
         foreach (var a in args) info.ArgumentList.Add(a);
         // The program's log of a test run stays out of the player's own state folder.
         info.Environment["XDG_STATE_HOME"] = TestState;
+        info.Environment["XDG_CACHE_HOME"] = TestCache;
         if (environment != null)
         {
             foreach (var (key, value) in environment)
