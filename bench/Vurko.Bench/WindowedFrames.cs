@@ -15,9 +15,9 @@ static class WindowedFrames
     const int Frames = 600;
 
     static readonly Regex SummaryLine = new(@"(\d+) frames: median ([\d.]+) ms, p99 ([\d.]+) ms, worst ([\d.]+) ms(?:, (\d+) over twice the median)?");
-    static readonly Regex BreakdownLine = new(@"breakdown over \d+ frames: (\d+) draws, (\d+) triangles, ([\d.]+) lamps chosen, ([\d.]+) lamps per lit draw, shadow (\d+) draws (\d+) triangles(?:, cpu ([\d.]+) ms per frame)?(?:; ms on \d+ timed frames: game ([\d.]+) shadow ([\d.]+) world ([\d.]+) post ([\d.]+) ui ([\d.]+) present ([\d.]+))?");
+    static readonly Regex BreakdownLine = new(@"breakdown over \d+ frames: (\d+) draws, (\d+) triangles, ([\d.]+) lamps chosen, ([\d.]+) lamps per lit draw, shadow (\d+) draws (\d+) triangles(?:, ([\d.]+) rooms seen)?(?:, cpu ([\d.]+) ms per frame)?(?:; ms on \d+ timed frames: game ([\d.]+) shadow ([\d.]+) world ([\d.]+) post ([\d.]+) ui ([\d.]+) present ([\d.]+))?");
 
-    static readonly string[] BreakdownFields = { "draws", "triangles", "lamps_chosen", "lamps_per_lit_draw", "shadow_draws", "shadow_triangles", "cpu_ms_per_frame",
+    static readonly string[] BreakdownFields = { "draws", "triangles", "lamps_chosen", "lamps_per_lit_draw", "shadow_draws", "shadow_triangles", "rooms_seen", "cpu_ms_per_frame",
         "game_ms", "shadow_ms", "world_ms", "post_ms", "ui_ms", "present_ms" };
 
     public static IEnumerable<Dictionary<string, object>> Run(int rounds)

@@ -28,10 +28,8 @@ public static class WindowHost
 
     public static int Run(Engine engine, LaunchOptions options)
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-        // Multisampling belongs to the window and cannot follow a later change of quality.
-        if (QualitySettings.Current.Msaa > 0) flags |= ConfigFlags.Msaa4xHint;
-        Raylib.SetConfigFlags(flags);
+        // No multisampling: on software GL it costs four times the shading; high quality smooths edges after the picture.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         GlStartGuard.ProbeGlLibrary();
         GlStartGuard.Install(BuildInfo.IsDevelopment ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width ?? DefaultWidth, options.Height ?? DefaultHeight, "Vurko");
@@ -74,7 +72,7 @@ public static class WindowHost
                 bool timed = breakdown?.EndFrame() ?? false;
                 double ms = (clock.ElapsedTicks - start) * 1000.0 / Stopwatch.Frequency;
                 if (!timed) frameTimes.Add(ms);
-                breakdown?.NoteLength(ms, engine.Scenes.Active.Name);
+                breakdown?.NoteLength(ms, engine.Scenes.Active.Name, engine.Scenes.LastChange, engine.Frame);
                 if (lastFrame is { } n && ++frames >= n) break;
             }
             if (BuildInfo.IsDevelopment) Console.Error.WriteLine(frameTimes.Summary());

@@ -25,10 +25,10 @@ internal sealed class FrameBreakdown
     const int CpuFrom = 60;
     TimeSpan cpuAtStart, cpuNow;
     long cpuFrames;
-    long draws, shadowDraws, triangles, shadowTriangles, litDraws, litLights, lightsChosen;
+    long draws, shadowDraws, triangles, shadowTriangles, litDraws, litLights, lightsChosen, cellsSeen;
 
     // This frame's counts, added to the totals at its end.
-    public int Draws, ShadowDraws, Triangles, ShadowTriangles, LitDraws, LitLights, LightsChosen;
+    public int Draws, ShadowDraws, Triangles, ShadowTriangles, LitDraws, LitLights, LightsChosen, CellsSeen;
 
     /// <summary>True while the current frame is one whose parts are timed.</summary>
     public bool Timing { get; private set; }
@@ -39,7 +39,7 @@ internal sealed class FrameBreakdown
     public void BeginFrame()
     {
         frameStart = Stopwatch.GetTimestamp();
-        Draws = ShadowDraws = Triangles = ShadowTriangles = LitDraws = LitLights = LightsChosen = 0;
+        Draws = ShadowDraws = Triangles = ShadowTriangles = LitDraws = LitLights = LightsChosen = CellsSeen = 0;
         Timing = GlFinish.Available && frames % TimedEvery == TimedEvery - 1;
         if (Timing)
         {
@@ -76,6 +76,7 @@ internal sealed class FrameBreakdown
         litDraws += LitDraws;
         litLights += LitLights;
         lightsChosen += LightsChosen;
+        cellsSeen += CellsSeen;
         if (!Timing) return false;
         timedFrames++;
         Timing = false;
@@ -86,10 +87,12 @@ internal sealed class FrameBreakdown
     public const double LongFrameMs = 100;
 
     /// <summary>Tells a frame that took longer than <see cref="LongFrameMs"/>; the first frames of the window are left out.</summary>
-    public void NoteLength(double ms, string scene)
+    public void NoteLength(double ms, string scene, (long Frame, double Ms) change, long frame)
     {
+        string changed = change.Frame == frame ? FormattableString.Invariant($" (the scene change {change.Ms:F1} ms)") : "";
         if (ms > LongFrameMs && frames > 2) Console.Error.WriteLine(FormattableString.Invariant(
-            $"[vurko] long frame {frames}: {ms:F1} ms in scene {scene}, of which the game step {(gameEnd - frameStart) * 1000.0 / Stopwatch.Frequency:F1} ms"));
+            $"[vurko] long frame {frames}: {ms:F1} ms in scene {scene}, of which the game step {(gameEnd - frameStart) * 1000.0 / Stopwatch.Frequency:F1} ms{changed}, uploads {UploadClock.Meshes} meshes {UploadClock.Ms(UploadClock.MeshTicks):F1} ms, {UploadClock.Textures} textures {UploadClock.Ms(UploadClock.TextureTicks):F1} ms, batching {UploadClock.Ms(UploadClock.BatchTicks):F1} ms"));
+        UploadClock.NextFrame();
     }
 
     public double PartMs(Part part) => timedFrames == 0 ? 0 : partTicks[(int)part] * 1000.0 / Stopwatch.Frequency / timedFrames;
@@ -98,7 +101,7 @@ internal sealed class FrameBreakdown
     {
         double n = Math.Max(frames, 1);
         var text = FormattableString.Invariant(
-            $"[vurko] breakdown over {frames} frames: {draws / n:F0} draws, {triangles / n:F0} triangles, {lightsChosen / n:F1} lamps chosen, {(litDraws == 0 ? 0 : litLights / (double)litDraws):F2} lamps per lit draw, shadow {shadowDraws / n:F0} draws {shadowTriangles / n:F0} triangles");
+            $"[vurko] breakdown over {frames} frames: {draws / n:F0} draws, {triangles / n:F0} triangles, {lightsChosen / n:F1} lamps chosen, {(litDraws == 0 ? 0 : litLights / (double)litDraws):F2} lamps per lit draw, shadow {shadowDraws / n:F0} draws {shadowTriangles / n:F0} triangles, {cellsSeen / n:F1} rooms seen");
         if (cpuFrames > 0) text += FormattableString.Invariant($", cpu {(cpuNow - cpuAtStart).TotalMilliseconds / cpuFrames:F2} ms per frame");
         if (timedFrames == 0) return text + "; parts not timed (no GL library to wait on)";
         var parts = new System.Text.StringBuilder(text);

@@ -6,7 +6,8 @@ namespace Vurko.Desktop.Rendering;
 
 /// <summary>
 /// What happens to the picture after the world is drawn: the depth-of-field blur of the pause menu
-/// (a two-pass Gaussian at half size), the eye's adaptation, and the scale-up of a reduced view.
+/// (a two-pass Gaussian at half size), the eye's adaptation, the smoothing of jagged edges at high
+/// quality, and the scale-up of a reduced view.
 /// </summary>
 internal sealed class PostEffects : IDisposable
 {
@@ -16,25 +17,29 @@ internal sealed class PostEffects : IDisposable
 
     readonly ShaderProgram blur = new(ShaderSources.ScreenVertex, ShaderSources.BlurFragment);
     readonly ShaderProgram exposure = new(ShaderSources.ScreenVertex, ShaderSources.ExposureFragment);
+    readonly ShaderProgram smooth = new(ShaderSources.ScreenVertex, ShaderSources.SmoothFragment);
+    readonly RenderTarget exposed = new();
     readonly RenderTarget halfA = new();
     readonly RenderTarget halfB = new();
     readonly int blurStepLoc;
     readonly int maxLevelLoc;
     readonly int exposureLoc;
+    readonly int texelLoc;
 
     public PostEffects()
     {
         blurStepLoc = blur.Loc("blurStep");
         maxLevelLoc = exposure.Loc("maxLevel");
         exposureLoc = exposure.Loc("exposure");
+        texelLoc = smooth.Loc("texel");
     }
 
     /// <summary>Blur radius in pixels of a picture this tall, 0 when the effect is off.</summary>
     public static float BlurPixels(DepthOfField dof, int height) =>
         dof.Enabled ? Math.Clamp(dof.BlurFraction(TypicalDistance) * height, 0f, MaxBlurPixels) : 0f;
 
-    /// <summary>Puts the scene picture on screen through the effects that are on.</summary>
-    public void Present(RenderTarget scene, PostProcessProfile profile, int screenW, int screenH)
+    /// <summary>Puts the scene picture on screen through the effects that are on; <paramref name="smoothEdges"/> smooths what is not blurred.</summary>
+    public void Present(RenderTarget scene, PostProcessProfile profile, int screenW, int screenH, bool smoothEdges = false)
     {
         var source = scene;
         float radius = BlurPixels(profile.DepthOfField, scene.Height);
@@ -49,13 +54,35 @@ internal sealed class PostEffects : IDisposable
             float levels = MathF.Floor(MathF.Log2(MathF.Max(tex.Width, tex.Height)));
             exposure.Set(maxLevelLoc, levels);
             exposure.Set(exposureLoc, new Vector3(ae.KeyValue, MathF.Pow(2f, ae.MinLuminance), MathF.Pow(2f, ae.MaxLuminance)));
+            if (smoothEdges)
+            {
+                // The eye's adaptation first, into a picture of the same size, so the edges are smoothed as seen.
+                exposed.Ensure(scene.Width, scene.Height);
+                Raylib.BeginTextureMode(exposed.Texture);
+                Raylib.BeginShaderMode(exposure.Shader);
+                source.DrawTo(0, 0, scene.Width, scene.Height);
+                Raylib.EndShaderMode();
+                Raylib.EndTextureMode();
+                Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+                Smooth(exposed, screenW, screenH);
+                return;
+            }
             Raylib.BeginShaderMode(exposure.Shader);
             source.DrawTo(0, 0, screenW, screenH);
             Raylib.EndShaderMode();
             Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
             return;
         }
+        if (smoothEdges && source == scene) Smooth(scene, screenW, screenH);
+        else source.DrawTo(0, 0, screenW, screenH);
+    }
+
+    void Smooth(RenderTarget source, int screenW, int screenH)
+    {
+        smooth.Set(texelLoc, new Vector2(1f / source.Width, 1f / source.Height));
+        Raylib.BeginShaderMode(smooth.Shader);
         source.DrawTo(0, 0, screenW, screenH);
+        Raylib.EndShaderMode();
     }
 
     RenderTarget Blur(RenderTarget scene, float radius)
@@ -92,6 +119,8 @@ internal sealed class PostEffects : IDisposable
     {
         blur.Dispose();
         exposure.Dispose();
+        smooth.Dispose();
+        exposed.Dispose();
         halfA.Dispose();
         halfB.Dispose();
     }

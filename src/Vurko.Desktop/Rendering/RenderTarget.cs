@@ -24,11 +24,18 @@ internal sealed class RenderTarget : IDisposable
         Raylib.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
     }
 
-    /// <summary>Draws the picture over a rectangle of the current target; render textures are stored upside down.</summary>
+    /// <summary>
+    /// Draws the picture over a rectangle of the current target; render textures are stored upside down.
+    /// The picture is whole, so it replaces what is there: software GL need not read the target back to blend.
+    /// </summary>
     public void DrawTo(float x, float y, float width, float height)
     {
         var src = new Rectangle(0, 0, rt.Texture.Width, -rt.Texture.Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(rt.Texture, src, new Rectangle(x, y, width, height), System.Numerics.Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()

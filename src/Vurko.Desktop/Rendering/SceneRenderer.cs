@@ -47,6 +47,8 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(RenderWorld? world, int width, int height)
     {
         frame++;
+        // Before anything is drawn: the loading screen has no camera, and it is where this happens.
+        if (world != null && world.Preload.Count > 0) Residency.Preload(world.Preload, textures, frame);
         var camera = world?.ActiveCamera;
         if (world == null || camera == null)
         {
@@ -55,7 +57,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         var quality = QualitySettings.Current;
         var profile = world.PostProcess;
-        bool offscreen = quality.RenderScale < 0.999f
+        bool offscreen = quality.RenderScale < 0.999f || quality.SmoothEdges
             || PostEffects.BlurPixels(profile.DepthOfField, height) >= 0.5f
             || profile.AutoExposure.Enabled;
         int vw = offscreen ? Math.Max((int)(width * quality.RenderScale), 1) : width;
@@ -66,9 +68,16 @@ internal sealed class SceneRenderer : IDisposable
         var view = GlMath.View(eye, camera.Transform.Rotation);
         var proj = GlMath.Perspective(camera.FieldOfView, vw / (float)vh, camera.Near, camera.Far);
         var frustum = Frustum.FromViewProjection(view * proj);
+        // Rooms no open doorway from here shows are left out, their furniture and their batches too.
+        var cells = world.Cells;
+        ulong seenCells = world.VisibleCells(eye, view * proj);
         lights.Choose(world.Lights, eye, frustum, quality.MaxLights);
         var stats = Breakdown;
-        if (stats != null) stats.LightsChosen = lights.Count;
+        if (stats != null)
+        {
+            stats.LightsChosen = lights.Count;
+            stats.CellsSeen = System.Numerics.BitOperations.PopCount(seenCells);
+        }
         pass.Draws = pass.Triangles = 0;
 
         var torch = lights.Torch;
@@ -81,7 +90,7 @@ internal sealed class SceneRenderer : IDisposable
             torchMatrix = torchView * torchProj;
             lights.TorchBeam = Frustum.FromViewProjection(torchMatrix);
             torchShadow = torch.Shadows && quality.TorchShadows && shadow.Ensure(quality.ShadowMapSize);
-            if (torchShadow) DrawShadowMap(world, torchView, torchProj, lights.TorchBeam);
+            if (torchShadow) DrawShadowMap(world, torchView, torchProj, lights.TorchBeam, cells, seenCells);
         }
         if (stats != null)
         {
@@ -107,7 +116,7 @@ internal sealed class SceneRenderer : IDisposable
         unlit.SetFrame(eye, fogUniform);
 
         var viewProj = view * proj;
-        DrawSolids(world, frustum, eye, viewProj);
+        DrawSolids(world, frustum, eye, viewProj, cells, seenCells);
         DrawOutlined(vw, vh, view, proj);
         particles.Draw(world.ParticleSystems, camera.Transform.Right, camera.Transform.Up);
         DrawTransparent(viewProj);
@@ -124,7 +133,7 @@ internal sealed class SceneRenderer : IDisposable
         if (offscreen)
         {
             Raylib.EndTextureMode();
-            post.Present(sceneTarget, profile, width, height);
+            post.Present(sceneTarget, profile, width, height, quality.SmoothEdges);
         }
         stats?.Mark(FrameBreakdown.Part.Post);
         residency.Keep(world, meshes, textures, frame);
@@ -132,7 +141,7 @@ internal sealed class SceneRenderer : IDisposable
         textures.Sweep(frame);
     }
 
-    void DrawSolids(RenderWorld world, in Frustum frustum, Vector3 eye, in Matrix4x4 viewProj)
+    void DrawSolids(RenderWorld world, in Frustum frustum, Vector3 eye, in Matrix4x4 viewProj, VisibilityCells? cells, ulong seenCells)
     {
         outlinedCount = 0;
         solid.Clear();
@@ -154,9 +163,10 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
             // Every renderer is visited, seen or not, so the batches know who is still there.
-            if (batcher.Visit(r, frame)) continue;
+            ulong mask = cells == null ? VisibilityCells.All : cells.MaskOf(r);
+            if (batcher.Visit(r, frame, mask)) continue;
             var mesh = r.Mesh;
-            if (mesh == null) continue;
+            if (mesh == null || (mask & seenCells) == 0) continue;
             var bounds = r.Bounds;
             if (!frustum.Intersects(bounds)) continue;
             if (r.Outline is { IsActiveAndEnabled: true })
@@ -175,14 +185,16 @@ internal sealed class SceneRenderer : IDisposable
                 else solid.Add(r, m, d);
             }
         }
+        long batching = UploadClock.Start();
         batcher.Update(world, frame);
+        UploadClock.Batching(batching);
         foreach (var retiredMesh in batcher.Retired) meshes.Release(retiredMesh);
         batcher.Retired.Clear();
         var batches = batcher.Batches;
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
-            if (!frustum.Intersects(b.Bounds)) continue;
+            if ((b.Cells & seenCells) == 0 || !frustum.Intersects(b.Bounds)) continue;
             float d = DistanceSquared(b.Bounds, eye);
             for (int m = 0; m < b.Meshes.Count; m++) solid.Add(b, m, d);
         }
@@ -304,7 +316,8 @@ internal sealed class SceneRenderer : IDisposable
         if (mirrored) Rlgl.SetCullFace(1);
     }
 
-    void DrawShadowMap(RenderWorld world, in Matrix4x4 lightView, in Matrix4x4 lightProj, in Frustum lightFrustum)
+    // The torch is in the player's hand: what the player's rooms do not hold casts nothing they can see.
+    void DrawShadowMap(RenderWorld world, in Matrix4x4 lightView, in Matrix4x4 lightProj, in Frustum lightFrustum, VisibilityCells? cells, ulong seenCells)
     {
         Raylib.BeginTextureMode(shadow.Target);
         Raylib.ClearBackground(Raylib_cs.Color.White);
@@ -317,6 +330,7 @@ internal sealed class SceneRenderer : IDisposable
             var r = renderers[i];
             var mesh = r.Mesh;
             if (!r.CastShadows || mesh == null || batcher.InBatch(r) || !lightFrustum.Intersects(r.Bounds)) continue;
+            if (cells != null && (cells.MaskOf(r) & seenCells) == 0) continue;
             if (!meshes.TryGet(mesh, frame, out RlMesh gpu)) continue;
             pass.Draw(gpu, r.Transform.LocalToWorld);
         }
@@ -324,7 +338,7 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
-            if (!b.CastShadows || !lightFrustum.Intersects(b.Bounds)) continue;
+            if (!b.CastShadows || (b.Cells & seenCells) == 0 || !lightFrustum.Intersects(b.Bounds)) continue;
             for (int m = 0; m < b.Meshes.Count; m++)
             {
                 if (meshes.TryGet(b.Meshes[m], frame, out RlMesh gpu)) pass.Draw(gpu, Matrix4x4.Identity);

@@ -26,27 +26,31 @@ internal sealed class StaticBatcher
         public Material? Material;
         public bool CastShadows;
         public int RestingFor;
+        public ulong Cells;
         public long SeenFrame;
         public Batch? Batch;
     }
 
     public sealed class Batch
     {
-        public readonly (Material Material, bool CastShadows, int X, int Y, int Z) Key;
+        public readonly (Material Material, bool CastShadows, int X, int Y, int Z, ulong Cells) Key;
         public readonly List<MeshRenderer> Members = new();
         public readonly List<Mesh> Meshes = new();
         public Bounds Bounds;
         public bool Dirty = true;
 
-        public Batch((Material, bool, int, int, int) key) => Key = key;
+        public Batch((Material, bool, int, int, int, ulong) key) => Key = key;
 
         public Material Material => Key.Material;
 
         public bool CastShadows => Key.CastShadows;
+
+        /// <summary>The rooms its members stand in: a batch never joins things of different rooms.</summary>
+        public ulong Cells => Key.Cells;
     }
 
     readonly Dictionary<MeshRenderer, Tracker> trackers = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<(Material, bool, int, int, int), Batch> batches = new();
+    readonly Dictionary<(Material, bool, int, int, int, ulong), Batch> batches = new();
     readonly List<Batch> batchList = new();
     readonly List<MeshRenderer> staleRenderers = new();
     readonly List<Mesh> retired = new();
@@ -61,7 +65,7 @@ internal sealed class StaticBatcher
     /// <summary>
     /// Looks at one renderer this frame; true when it is drawn as part of a batch and needs no draw of its own.
     /// </summary>
-    public bool Visit(MeshRenderer r, long frame)
+    public bool Visit(MeshRenderer r, long frame, ulong cells = ulong.MaxValue)
     {
         if (!trackers.TryGetValue(r, out var t))
         {
@@ -76,7 +80,7 @@ internal sealed class StaticBatcher
         bool eligible = mesh != null && material != null && !material.Transparent && r.Outline == null
             && mesh.Vertices.Length <= MaxMemberVertices && mesh.Indices.Length >= 3;
         bool same = eligible && tv == t.TransformVersion && mesh == t.Mesh && mesh!.Version == t.MeshVersion
-            && material == t.Material && r.CastShadows == t.CastShadows;
+            && material == t.Material && r.CastShadows == t.CastShadows && cells == t.Cells;
         if (!same)
         {
             Leave(r, t);
@@ -84,6 +88,7 @@ internal sealed class StaticBatcher
             t.MeshVersion = mesh?.Version ?? 0;
             t.Material = material;
             t.CastShadows = r.CastShadows;
+            t.Cells = cells;
             // What stands still from a scene's very start joins at once, not a second later mid-game.
             bool fromTheStart = t.TransformVersion == int.MinValue && frame - worldSince <= 1;
             t.TransformVersion = tv;
@@ -152,7 +157,7 @@ internal sealed class StaticBatcher
     void Join(MeshRenderer r, Tracker t)
     {
         var c = r.Bounds.Center / CellSize;
-        var key = (t.Material!, t.CastShadows, (int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Floor(c.Z));
+        var key = (t.Material!, t.CastShadows, (int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Floor(c.Z), t.Cells);
         if (!batches.TryGetValue(key, out var b))
         {
             b = new Batch(key);

@@ -18,6 +18,11 @@ public sealed class MeshRenderer : Component
     int boundsMeshVersion = -1;
     Mesh? boundsMesh;
 
+    // The rooms this renderer's box reaches into, kept by the scene's cells while the box stays put.
+    internal VisibilityCells? cellsOwner;
+    internal Bounds cellsBounds;
+    internal ulong cellsMask;
+
     /// <summary>Throws shadows from shadow-casting lights.</summary>
     public bool CastShadows { get; set; } = true;
 

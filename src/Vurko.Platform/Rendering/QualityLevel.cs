@@ -5,5 +5,5 @@ namespace Vurko.Platform.Rendering;
 /// <param name="MaxLights">Most lights lit per pixel in a frame.</param>
 /// <param name="TorchShadows">The torch throws shadows.</param>
 /// <param name="ShadowMapSize">Edge of the torch's shadow map, in texels.</param>
-/// <param name="Msaa">Multisampling of the window, 0 for none.</param>
-public sealed record QualityLevel(string Name, float RenderScale, int MaxLights, bool TorchShadows, int ShadowMapSize, int Msaa);
+/// <param name="SmoothEdges">Jagged edges are smoothed by a pass over the finished picture.</param>
+public sealed record QualityLevel(string Name, float RenderScale, int MaxLights, bool TorchShadows, int ShadowMapSize, bool SmoothEdges);

@@ -2,8 +2,8 @@ namespace Vurko.Platform.Rendering;
 
 /// <summary>
 /// The graphics preset: 0 low (the view drawn at 60% and scaled up, 4 lights), 1 medium (full size,
-/// 8 lights), 2 high (16 lights, the torch's shadows, multisampled edges). Medium holds 60 frames a
-/// second on software GL; multisampling would cost it that.
+/// 8 lights), 2 high (16 lights, the torch's shadows, smoothed edges). Medium holds 60 frames a
+/// second on software GL.
 /// </summary>
 public static class QualitySettings
 {
@@ -13,12 +13,12 @@ public static class QualitySettings
 
     static readonly QualityLevel[] levels =
     {
-        new("Low", 0.6f, 4, false, 0, 0),
-        new("Medium", 1f, 8, false, 0, 0),
-        new("High", 1f, 16, true, 1024, 4),
+        new("Low", 0.6f, 4, false, 0, false),
+        new("Medium", 1f, 8, false, 0, false),
+        new("High", 1f, 16, true, 1024, true),
     };
 
-    public static int Level { get; private set; } = Default;
+    public static int Level => EngineState.Now.Quality;
 
     public static QualityLevel Current => levels[Level];
 
@@ -27,15 +27,20 @@ public static class QualitySettings
     public static IReadOnlyList<string> Names { get; } = levels.Select(l => l.Name).ToArray();
 
     /// <summary>Fires with the new level whenever it changes.</summary>
-    public static event Action<int>? Changed;
+    public static event Action<int>? Changed
+    {
+        add => EngineState.Now.QualityChanged += value;
+        remove => EngineState.Now.QualityChanged -= value;
+    }
 
     /// <summary>Sets the preset; levels outside 0..2 are taken as the nearest one.</summary>
     public static void SetQualityLevel(int level)
     {
+        var state = EngineState.Now;
         level = Math.Clamp(level, Lowest, Highest);
-        if (level == Level) return;
-        Level = level;
-        Changed?.Invoke(level);
+        if (level == state.Quality) return;
+        state.Quality = level;
+        state.QualityChanged?.Invoke(level);
     }
 
     public static QualityLevel Of(int level) => levels[Math.Clamp(level, Lowest, Highest)];

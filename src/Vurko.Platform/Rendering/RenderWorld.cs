@@ -15,6 +15,7 @@ public sealed class RenderWorld : SceneSystem
     readonly List<ParticleSystem> particles = new();
     readonly List<WorldLabel> labels = new();
     readonly List<Outline> outlines = new();
+    readonly List<Occluder> occluders = new();
     long cameraSerial;
 
     /// <summary>The render world of the active scene, if an engine runs.</summary>
@@ -33,6 +34,17 @@ public sealed class RenderWorld : SceneSystem
     public IReadOnlyList<ParticleSystem> ParticleSystems => particles;
     public IReadOnlyList<WorldLabel> Labels => labels;
     public IReadOnlyList<Outline> Outlines => outlines;
+    public IReadOnlyList<Occluder> Occluders => occluders;
+
+    /// <summary>The scene's rooms and the openings between them; null draws everything the view takes in.</summary>
+    public VisibilityCells? Cells { get; set; }
+
+    /// <summary>The cells seen from the eye through this view (row-vector world-to-clip); all of them without cells.</summary>
+    public ulong VisibleCells(System.Numerics.Vector3 eye, in System.Numerics.Matrix4x4 worldToClip) =>
+        Cells?.Visible(eye, worldToClip, occluders) ?? VisibilityCells.All;
+
+    /// <summary>True if the renderer stands in one of the given cells (always, without cells).</summary>
+    public bool InCells(MeshRenderer r, ulong cells) => Cells == null || (Cells.MaskOf(r) & cells) != 0;
 
     /// <summary>Light that reaches everything; very low, so the house is dark where no lamp shines.</summary>
     public Color AmbientLight { get; set; } = new(0.025f, 0.025f, 0.03f);
@@ -46,6 +58,12 @@ public sealed class RenderWorld : SceneSystem
     public float FogDensity { get; set; } = 0.05f;
 
     public PostProcessProfile PostProcess { get; set; } = new();
+
+    /// <summary>
+    /// Textures a scene still to come will draw (the loading screen lists the house's): the host puts
+    /// them on the card ahead, a few a frame, and keeps them there while this world is shown.
+    /// </summary>
+    public List<Texture2D> Preload { get; } = new();
 
     /// <summary>The camera whose view is shown: highest depth, then the one switched on last.</summary>
     public Camera? ActiveCamera
@@ -103,6 +121,10 @@ public sealed class RenderWorld : SceneSystem
 
     internal void Remove(Outline o) => outlines.Remove(o);
 
+    internal void Add(Occluder o) { if (!occluders.Contains(o)) occluders.Add(o); }
+
+    internal void Remove(Occluder o) => occluders.Remove(o);
+
     protected internal override void OnLateUpdate()
     {
         float dt = Scene.Engine.Clock.DeltaTime;
@@ -117,5 +139,7 @@ public sealed class RenderWorld : SceneSystem
         particles.Clear();
         labels.Clear();
         outlines.Clear();
+        occluders.Clear();
+        Cells = null;
     }
 }

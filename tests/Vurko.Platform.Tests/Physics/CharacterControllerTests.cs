@@ -5,6 +5,7 @@ using Vurko.Platform.Tests.Scenes;
 
 namespace Vurko.Platform.Tests.PhysicsTests;
 
+[Collection(AllocationCounts.Name)]
 public class CharacterControllerTests
 {
     // The fixture body keeps a skin of 0.02; the mover stops 0.001 short of contact.

@@ -7,7 +7,7 @@ namespace Vurko.Platform.Tests.Rendering;
 
 public class RenderWorldRegistrationTests
 {
-    public static TheoryData<string> Kinds => new() { "camera", "light", "renderer", "particles", "label", "outline" };
+    public static TheoryData<string> Kinds => new() { "camera", "light", "renderer", "particles", "label", "outline", "occluder" };
 
     static Component Make(GameObject go, string kind) => kind switch
     {
@@ -17,6 +17,7 @@ public class RenderWorldRegistrationTests
         "particles" => go.AddComponent(new ParticleSystem()),
         "label" => go.AddComponent(new WorldLabel { Text = "7" }),
         "outline" => go.AddComponent(new Outline()),
+        "occluder" => go.AddComponent(new Occluder()),
         _ => throw new ArgumentException(kind),
     };
 
@@ -28,6 +29,7 @@ public class RenderWorldRegistrationTests
         "particles" => (IList)world.ParticleSystems,
         "label" => (IList)world.Labels,
         "outline" => (IList)world.Outlines,
+        "occluder" => (IList)world.Occluders,
         _ => throw new ArgumentException(kind),
     };
 

@@ -67,6 +67,8 @@ public static class HingedDoor
         var leafBox = new Vector3(w, h, LeafThickness);
         var leafCenter = new Vector3(Gap + w / 2f, Clearance + h / 2f, 0f);
         leaf.AddComponent(new BoxCollider { Center = leafCenter, Size = leafBox });
+        // Shut, the leaf hides the room behind it, which then need not be drawn.
+        leaf.AddComponent(new Occluder { Center = leafCenter, Size = new Vector2(w, h) });
         var obstacle = leaf.AddComponent(new NavMeshObstacle { Center = leafCenter, Size = leafBox });
         leaf.AddComponent(new AudioSource());
         Blocks.Visual(scene, "Panel", leaf.Transform, new Vector3(0f, Clearance, 0f), Leaf(w, h, plan.Lock == DoorLock.Key), Surfaces.Textured(KitAssets.WoodDark, new Color(0.9f, 0.82f, 0.74f)));

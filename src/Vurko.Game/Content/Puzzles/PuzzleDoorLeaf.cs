@@ -34,6 +34,7 @@ public static class PuzzleDoorLeaf
             new MeshPart(HingedDoor.Leaf(width, height, keyhole: true), new Vector3(-side * width / 2f, -height / 2f, 0f), scale: new Vector3(side, 1f, 1f), color: paint));
         Blocks.AddMesh(leaf, look, wood);
         leaf.AddComponent(new BoxCollider { Size = new Vector3(width, height, Thickness) });
+        leaf.AddComponent(new Occluder { Size = new Vector2(width, height) });
         return (pivot, leaf);
     }
 

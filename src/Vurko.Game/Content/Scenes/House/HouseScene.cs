@@ -55,6 +55,7 @@ public static class HouseScene
         HousePuzzles.Build(scene, cast);
         HouseStage.Build(scene, cast.Player, cast.Doll);
         var traps = HouseNoiseTraps.Build(scene, cast.Doll?.IA);
+        HouseCells.Build(scene);
         scene.LoadProgress = 1f;
         return new HouseCast { Gameplay = cast, HidingPlaces = hiding, Story = story, NoiseTraps = traps };
     }
