@@ -19,17 +19,23 @@ public sealed class AutoPlayer
     /// <summary>How long the whole run may take in game seconds before the bot gives up.</summary>
     public const float GiveUpSeconds = 60f * 60f;
 
-    /// <summary>After a hiding, the story goes on a while before the bot hides again, or it would hide all night.</summary>
-    const float EvadeRest = 25f;
 
     readonly BotHands hands = new();
     readonly BotPilot pilot = new();
+    readonly BotWatch watch = new();
+
+    /// <summary>
+    /// After getting away, the bot presses on with the story a while before it hides again, or it would
+    /// hide all night: always from a doll it outwalks, and from a quicker one only when it was caught.
+    /// </summary>
+    const float EvadeRest = 25f;
+
+    float sinceEvasion = float.MaxValue;
     readonly BotRoutines routines;
     IEnumerator<bool>? routine;
     IEnumerator<bool>? evasion;
-    BotEvade? evade;
+    bool lyingLow, revived;
     Doll.DollIA? doll;
-    float sinceEvasion = float.MaxValue;
     int sceneIndex = -1;
     Scene? scene;
     float sinceLook;
@@ -40,6 +46,9 @@ public sealed class AutoPlayer
     public BotHands Hands => hands;
 
     public BotPilot Pilot => pilot;
+
+    /// <summary>What the player has seen and heard of the doll.</summary>
+    public BotWatch Watch => watch;
 
     public Scene Scene => scene!;
 
@@ -71,7 +80,8 @@ public sealed class AutoPlayer
             pilot.Reset();
             hands.Release();
             seenAdLeave = seenRevive = null;
-            evasion = null;
+            Calm();
+            watch.Forget();
             WantsTheDoll = false;
             doll = null;
             routine = routines.For(sceneIndex).GetEnumerator();
@@ -132,6 +142,10 @@ public sealed class AutoPlayer
             if (!hands.Clicking && look)
             {
                 Revives++;
+                // Back at the door with a fresh set of lives: whatever the bot was running to is behind it.
+                Calm();
+                revived = true;
+                sinceEvasion = float.MaxValue;
                 GameTrace.Bot.Emit("gameover", "revive");
                 hands.Click(seenRevive.RectTransform.ScreenRect.Center);
             }
@@ -143,27 +157,73 @@ public sealed class AutoPlayer
     /// <summary>The scene's routine lets the doll come: at the fan's stair it is wanted.</summary>
     public bool WantsTheDoll { get; set; }
 
-    /// <summary>The doll chases: hide or run until it has given up, before the story goes on.</summary>
+    /// <summary>
+    /// The doll chases: hide or run until it has given up, before the story goes on. Just back from a
+    /// revive: into a hiding place until the doll, put back upstairs, has walked its round away from the stairs.
+    /// </summary>
     bool Evading()
     {
-        sinceEvasion += RealDt;
-        if (evasion != null)
-        {
-            if (evasion.MoveNext()) return true;
-            evasion = null;
-            sinceEvasion = 0f;
-            pilot.Reset();
-            return false;
-        }
         // The doll may come into the scene only later, when the hunt begins.
         if ((!Component.Alive(doll) || !doll!.GameObject.ActiveInHierarchy) && sinceLook == 0f) doll = Scene.FindObjectOfType<Doll.DollIA>();
-        if (WantsTheDoll || !Component.Alive(doll) || !doll!.GameObject.ActiveInHierarchy || !doll.IsFollowingPlayer) return false;
-        if (!BotActions.HasBody || sinceEvasion < EvadeRest) return false;
-        GameTrace.Bot.Emit("evade", "begin");
-        evade ??= routines.Evader;
-        evasion = evade.Run(doll).GetEnumerator();
+        bool live = Component.Alive(doll) && doll!.GameObject.ActiveInHierarchy;
+        if (live && BotActions.Player is { } p) watch.Look(doll!, p.Transform.Position, Dt);
+        sinceEvasion += RealDt;
+        bool free = live && !WantsTheDoll && BotActions.HasBody;
+        if (evasion != null)
+        {
+            // Found on the way to lie low: now it is a chase.
+            if (!(lyingLow && free && watch.Chasing))
+            {
+                if (evasion.MoveNext()) return true;
+                sinceEvasion = routines.Evader.WaitedOut && Outpaced ? float.MaxValue : 0f;
+                Calm();
+                return false;
+            }
+            Calm();
+        }
+        if (!free) return false;
+        if (watch.Chasing && sinceEvasion >= EvadeRest)
+        {
+            Begin(routines.Evader.Run(doll!), "begin", lieLow: false);
+            return true;
+        }
+        if (revived)
+        {
+            revived = false;
+            Begin(routines.Evader.LieLow(doll!, "revive", 10f, 4f), "revive", lieLow: true);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>How far the body would walk to a point, straight-line when the graph has no way there.</summary>
+    internal float WayTo(Vector3 point)
+    {
+        if (BotActions.Player is not { } p) return float.PositiveInfinity;
+        var at = p.Transform.Position;
+        float way = pilot.PathLength(Scene, at, point);
+        return float.IsFinite(way) ? way : Vector3.Distance(at, point) * 1.5f;
+    }
+
+    /// <summary>The doll has been seen to run faster than the player walks.</summary>
+    bool Outpaced => BotActions.Player is { } p && watch.ChaseSpeed > p.WallkSpeed * 1.02f;
+
+    void Begin(IEnumerable<bool> run, string why, bool lieLow)
+    {
+        GameTrace.Bot.Emit("evade", why);
         pilot.Reset();
-        return true;
+        hands.Release();
+        evasion = run.GetEnumerator();
+        lyingLow = lieLow;
+    }
+
+    /// <summary>No getting away under way any more.</summary>
+    void Calm()
+    {
+        evasion = null;
+        lyingLow = false;
+        routines.Calm();
+        pilot.Reset();
     }
 
     internal static Vector2 Flat(Vector3 v) => BotPilot.Flat(v);

@@ -20,6 +20,9 @@ internal sealed class BotActions
 
     public BotActions(AutoPlayer bot) => this.bot = bot;
 
+    /// <summary>Running, not walking, wherever the moves go: the doll is after the player.</summary>
+    public bool Hurry { get; set; }
+
     /// <summary>Whether the last step was done before its time ran out.</summary>
     public bool LastDone { get; private set; }
 
@@ -82,7 +85,7 @@ internal sealed class BotActions
                     bot.Pilot.Reset();
                     continue;
                 }
-                if (bot.Pilot.Steer(bot.Hands, bot.Scene, p.Transform, p.cameraSettings.cameraTransform, goal(), reach, bot.Dt, run))
+                if (bot.Pilot.Steer(bot.Hands, bot.Scene, p.Transform, p.cameraSettings.cameraTransform, goal(), reach, bot.Dt, run || Hurry))
                 {
                     Done(step, true);
                     yield break;
@@ -141,7 +144,7 @@ internal sealed class BotActions
                     bot.Pilot.Reset();
                     continue;
                 }
-                bot.Pilot.Steer(bot.Hands, bot.Scene, body, eyes, stand, byStand && bot.Pilot.Stalls < 6 ? 0.35f : reach, bot.Dt);
+                bot.Pilot.Steer(bot.Hands, bot.Scene, body, eyes, stand, byStand && bot.Pilot.Stalls < 6 ? 0.35f : reach, bot.Dt, Hurry);
                 aiming = 0f;
                 yield return true;
                 continue;

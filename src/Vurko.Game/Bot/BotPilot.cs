@@ -54,6 +54,30 @@ public sealed class BotPilot
         return probe.Length;
     }
 
+    /// <summary>How near the way from one point to another comes to a third, or infinity when there is no way.</summary>
+    public float WayPassesWithin(Scene scene, Vector3 from, Vector3 to, Vector3 point)
+    {
+        var world = scene.GetSystem<NavigationWorld>();
+        if (!world.CalculatePath(from, to, probe) || probe.Status != NavPathStatus.Complete) return float.PositiveInfinity;
+        return Nearest(probe.Corners, point);
+    }
+
+    /// <summary>The least distance from a point to a line of corners.</summary>
+    public static float Nearest(IReadOnlyList<Vector3> corners, Vector3 point)
+    {
+        if (corners.Count == 0) return float.PositiveInfinity;
+        float best = Vector3.Distance(corners[0], point);
+        for (int i = 1; i < corners.Count; i++)
+        {
+            var a = corners[i - 1];
+            var ab = corners[i] - a;
+            float len2 = ab.LengthSquared();
+            float t = len2 > 1e-6f ? Math.Clamp(Vector3.Dot(point - a, ab) / len2, 0f, 1f) : 0f;
+            best = MathF.Min(best, Vector3.Distance(a + ab * t, point));
+        }
+        return best;
+    }
+
     /// <summary>Where the body stopped with no solid thing within reach of it: a fault of the place, not of the way.</summary>
     public List<Vector3> StalledOnNothing { get; } = new();
 

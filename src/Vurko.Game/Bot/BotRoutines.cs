@@ -33,6 +33,9 @@ internal sealed class BotRoutines
 
     public BotEvade Evader { get; }
 
+    /// <summary>Back to the story's pace: walking, not running.</summary>
+    public void Calm() => act.Hurry = false;
+
     Scene Scene => bot.Scene;
 
     public IEnumerable<bool> For(int index) => index switch

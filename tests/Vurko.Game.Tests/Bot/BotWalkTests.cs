@@ -47,9 +47,11 @@ public class BotWalkTests
         }
         if (index == HouseScene.Index && !fromTheYard)
         {
-            // The landing's corner by the bathroom door, where the open door stands against the wall.
+            // The landing's two corners either side of the bathroom door, the open leaf against the wall by one of them.
             var landing = chain.Room(HouseChain.Landing);
-            rooms.Add(("LandingCorner", OnFloor(world, landing, new Vector3(HousePlan.StairEast - 0.45f, HousePlan.UpperLevel, HousePlan.StairTop - 0.4f))));
+            float x = HousePlan.StairEast - 0.45f, y = HousePlan.UpperLevel;
+            rooms.Add(("LandingCornerSouth", OnFloor(world, landing, new Vector3(x, y, HousePlan.Stairwell.Z0 + 0.45f))));
+            rooms.Add(("LandingCornerNorth", OnFloor(world, landing, new Vector3(x, y, HousePlan.StairTop - 0.3f))));
         }
         var faults = new List<string>();
         run.Bot.Tour(rooms, faults);

@@ -11,6 +11,8 @@ namespace Vurko.Platform.Tests.Rendering;
 /// </summary>
 public class VisibilityCellsTests
 {
+    static readonly int[] CrateIndices = { 0, 1, 0 };
+
     const int A = 0, B = 1, C = 2, D = 3;
     const int Out = VisibilityCells.Outside;
 
@@ -126,7 +128,7 @@ public class VisibilityCellsTests
         {
             var go = s.CreateObject("crate");
             go.Transform.Position = new Vector3(2f, 0.5f, 2f);
-            go.AddComponent(new MeshFilter { Mesh = new Mesh("cube", new[] { new Vector3(-0.5f), new Vector3(0.5f) }, new[] { Vector3.UnitY, Vector3.UnitY }, new Vector2[2], new[] { 0, 1, 0 }) });
+            go.AddComponent(new MeshFilter { Mesh = new Mesh("cube", new[] { new Vector3(-0.5f), new Vector3(0.5f) }, new[] { Vector3.UnitY, Vector3.UnitY }, new Vector2[2], CrateIndices) });
             r = go.AddComponent(new MeshRenderer());
         });
         Assert.Equal(Bits(A), plan.MaskOf(r));

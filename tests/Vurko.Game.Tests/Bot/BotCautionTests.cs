@@ -1,0 +1,49 @@
+using System.Numerics;
+using Vurko.Game.Bot;
+
+namespace Vurko.Game.Tests.Bot;
+
+/// <summary>When the bot comes out of hiding, from what it has seen and heard of the doll.</summary>
+public class BotCautionTests
+{
+    static BotWatch Heard(bool inSight, float since = 0f)
+    {
+        var watch = new BotWatch();
+        watch.Note(new Vector3(4f, 0f, 0f), new Vector2(0f, -1f), inSight);
+        watch.Tick(since);
+        return watch;
+    }
+
+    // way: how far the player would walk to where the doll was heard.
+    [Theory]
+    [InlineData(false, 14f, true, true)] // heard, but far round by the doors and out of sight: out
+    [InlineData(false, 6f, false, true)] // heard in the next room: only after a long wait
+    [InlineData(false, 3f, false, false)] // heard right by the door: stay, however long
+    [InlineData(true, 14f, false, false)] // in sight of the hiding place: stay, however long
+    public void The_bot_comes_out_of_hiding_only_once_the_doll_is_out_of_the_way(bool inSight, float way, bool comeOut, bool afterAWhile)
+    {
+        var watch = Heard(inSight);
+        Assert.Equal(comeOut, BotCaution.OutOfTheWay(watch, way));
+        Assert.Equal(afterAWhile, BotCaution.NotByTheDoor(watch, way));
+    }
+
+    [Fact]
+    public void Steps_heard_a_while_ago_keep_no_one_hidden()
+    {
+        var watch = Heard(inSight: true, since: 1f);
+        Assert.False(watch.Sensed);
+        Assert.True(BotCaution.OutOfTheWay(watch, 1f));
+        watch.Note(new Vector3(1f, 0f, 0f), Vector2.UnitX, inSight: false);
+        Assert.True(watch.Sensed);
+        Assert.False(BotCaution.OutOfTheWay(watch, 1f));
+    }
+
+    [Fact]
+    public void The_nearest_point_of_a_way_is_found_along_its_legs_not_only_at_its_corners()
+    {
+        var way = new[] { new Vector3(0f, 0f, 0f), new Vector3(10f, 0f, 0f), new Vector3(10f, 0f, 10f) };
+        Assert.Equal(2f, BotPilot.Nearest(way, new Vector3(5f, 0f, 2f)), 3);
+        Assert.Equal(1f, BotPilot.Nearest(way, new Vector3(11f, 0f, 5f)), 3);
+        Assert.Equal(float.PositiveInfinity, BotPilot.Nearest(Array.Empty<Vector3>(), Vector3.Zero));
+    }
+}
