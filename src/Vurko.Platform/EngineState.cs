@@ -10,9 +10,10 @@ namespace Vurko.Platform;
 
 /// <summary>
 /// What one engine holds behind the game's static fronts (the settings, the screen, the trace, the ads,
-/// the shared random, the host's events). What a thread sets before its engine is made waits for it
-/// here, and the next engine made on that thread takes it over, so a program or a test may choose its
-/// store and seed first and then start the engine.
+/// the shared random, the host's events). While an engine is current on the thread the fronts reach
+/// its state; with none current, what the thread sets waits here and the next engine made on that
+/// thread takes it over, so a program or a test may choose its store and seed first and then start
+/// the engine.
 /// </summary>
 internal sealed class EngineState
 {
