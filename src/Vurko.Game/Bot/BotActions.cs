@@ -149,26 +149,29 @@ internal sealed class BotActions
                 yield return true;
                 continue;
             }
-            float err = BotPilot.Face(bot.Hands, body, eyes, aim, bot.Dt);
+            var (err, pitchErr) = BotPilot.Off(body, eyes, aim);
             aiming += bot.RealDt;
             var probe = bot.Scene.FindObjectOfType<InteractiveScript>();
             var seen = probe != null ? BotEyes.InReach(eyes, probe.range, probe.layerMask) : null;
             bool usable = seen != null && (seen.GetComponent<IObjectInteractive>() != null || seen.GetComponent<IItem>() != null);
             bool onIt = usable && (seen == thing || IsUnder(seen!, thing));
-            // The drawer above or below the one wanted: the written look point is off, so the view goes to the thing's own middle.
-            if (usable && !onIt && byStand && thing.GetComponent<_Drawer.Drawer>() != null && seen!.GetComponent<_Drawer.Drawer>() != null)
+            if (usable && !onIt && seen!.GetComponent<_Drawer.Drawer>() is { } other && !BotDrawers.Holds(other, thing))
             {
-                byStand = false;
-                usable = false;
+                // The drawer above or below the one wanted: the written look point is off, so the view goes to the thing's own middle.
+                if (byStand && thing.GetComponent<_Drawer.Drawer>() != null) byStand = false;
+                // Pulled out, it hides the one under it and is pushed back; shut, pulling it would only hide more.
+                usable = other.IsOpen;
             }
             // Something open in front of the thing (the drawer it lies in, a door) would only shut again.
-            if (usable && !onIt && IsOpenLeaf(seen!)) usable = false;
-            if (usable && MathF.Abs(err) < 8f && sinceTap >= TapEvery)
+            else if (usable && !onIt && IsOpenLeaf(seen!)) usable = false;
+            // The press goes with a still view: turning in the same frame moves the hand onto whatever lies beside.
+            if (usable && MathF.Abs(err) < 8f && MathF.Abs(pitchErr) < 8f && sinceTap >= TapEvery)
             {
                 sinceTap = 0f;
                 GameTrace.Bot.Emit(step, onIt ? "interact" : "interact " + seen!.Name);
                 bot.Hands.TapInteract();
             }
+            else BotPilot.Face(bot.Hands, body, eyes, aim, bot.Dt);
             // What it lies in is shut: the drawer first, as a player would pull it.
             if (aiming > 1f && !usable && !openingDoor && ClosedAround(aim, thing) is { } drawer && openedFor.Add(drawer))
             {
@@ -254,14 +257,14 @@ internal sealed class BotActions
         return best;
     }
 
-    /// <summary>A shut drawer holding the point, or null.</summary>
+    /// <summary>The shut drawer the thing lies in, or null: never a neighbour, which would only hide it.</summary>
     _Drawer.Drawer? ClosedAround(Vector3 point, GameObject thing)
     {
         foreach (var drawer in bot.Scene.FindObjectsOfType<_Drawer.Drawer>())
         {
             if (drawer.IsOpen || !drawer.GameObject.ActiveInHierarchy) continue;
-            if (drawer.GameObject == thing || IsUnder(drawer.GameObject, thing) || IsUnder(thing, drawer.GameObject)) continue;
-            if (Vector3.Distance(BotEyes.AimPoint(drawer.GameObject), point) < 0.6f) return drawer;
+            if (drawer.GameObject == thing || IsUnder(drawer.GameObject, thing)) continue;
+            if (BotDrawers.Holds(drawer, thing) || BotDrawers.Holds(drawer, point)) return drawer;
         }
         return null;
     }
@@ -305,7 +308,7 @@ internal sealed class BotActions
         for (float t = 0f; t < 0.25f; t += bot.RealDt) yield return true;
     }
 
-    static bool IsUnder(GameObject seen, GameObject thing)
+    internal static bool IsUnder(GameObject seen, GameObject thing)
     {
         for (var t = seen.Transform; t != null; t = t.Parent)
         {

@@ -144,12 +144,14 @@ internal sealed class BotChain
 
     IEnumerable<bool> UseStep(ChainStep step)
     {
-        var thing = Scene.Find(step.ObjectName);
-        if (thing == null)
+        var named = Scene.Find(step.ObjectName);
+        if (named == null)
         {
             GameTrace.Bot.Emit(step.Id, "not found");
             yield break;
         }
+        // A piece named as a whole is used by its working part: the wire round the wardrobe's handles.
+        var thing = Usable(named);
         var counts = step.Needs.Select(Count).ToArray();
         bool tapped = false;
         bool Done()
@@ -157,6 +159,7 @@ internal sealed class BotChain
             if (thing.IsDestroyed) return true;
             if (thing.GetComponent<_Drawer.Drawer>() is { } drawer) return drawer.IsOpen;
             if (thing.GetComponent<_Door.Door>() is { } door) return door.IsOpen;
+            if (thing.GetComponent<_Drawer.ClosetDoor>() is { } leaf) return leaf.IsOpen;
             if (thing.GetComponent<_Generator.Fuse>() is { } socket) return socket.FuseObject.ActiveSelf;
             if (thing.GetComponent<global::FanController>() is { } panel) return panel.TurnOnFan;
             if (thing.GetComponent<WindowSide.WindowScript>() is { } window) return window.IsOpen;
@@ -192,6 +195,14 @@ internal sealed class BotChain
         var look = new Vector3(Content.Scenes.House.HousePlan.West, 1.3f, Content.Scenes.House.HouseWindowPassage.Z);
         foreach (var f in act.Use("window " + (wantOut ? "out" : "in"), () => window.GameObject,
             () => IsOut() == wantOut && BotActions.HasBody, StepSeconds, look, land)) yield return f;
+    }
+
+    static GameObject Usable(GameObject named)
+    {
+        if (named.GetComponent<Interaction.IObjectInteractive>() != null) return named;
+        // Only when it has one: a desk with a drawer and a scanner is used as a whole.
+        var parts = named.GetComponentsInChildren<Interaction.IObjectInteractive>();
+        return parts.Length == 1 && parts[0] is Component c ? c.GameObject : named;
     }
 
     static int Count(string id)

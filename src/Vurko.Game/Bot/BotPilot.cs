@@ -177,11 +177,20 @@ public sealed class BotPilot
     /// <summary>Turns the view toward a point; the yaw still to turn, in degrees.</summary>
     public static float Face(BotHands hands, Transform body, Transform? eyes, Vector3 point, float dt, float? pitch = null)
     {
+        var (err, pitchErr) = Off(body, eyes, point, pitch);
+        // Half the way each frame: quick, and steady whatever the frame time.
+        float scale = 0.5f / (DegreesPerPixelSecond * MathF.Max(dt, 1e-4f));
+        hands.Look(new Vector2(err * scale, pitchErr * scale));
+        return err;
+    }
+
+    /// <summary>How far the view is off the point, in degrees: turn (right positive) and pitch (up positive).</summary>
+    public static (float Yaw, float Pitch) Off(Transform body, Transform? eyes, Vector3 point, float? pitch = null)
+    {
         var from = eyes?.Position ?? body.Position;
         var to = point - from;
         float wantYaw = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
-        float yaw = body.EulerAngles.Y;
-        float err = Wrap(wantYaw - yaw);
+        float err = Wrap(wantYaw - body.EulerAngles.Y);
         float wantPitch = pitch ?? MathF.Atan2(to.Y, Flat(to).Length()) * 180f / MathF.PI;
         float pitchNow = 0f;
         if (eyes != null)
@@ -189,11 +198,7 @@ public sealed class BotPilot
             var f = eyes.Forward;
             pitchNow = MathF.Atan2(f.Y, Flat(f).Length()) * 180f / MathF.PI;
         }
-        float pitchErr = wantPitch - pitchNow;
-        // Half the way each frame: quick, and steady whatever the frame time.
-        float scale = 0.5f / (DegreesPerPixelSecond * MathF.Max(dt, 1e-4f));
-        hands.Look(new Vector2(err * scale, pitchErr * scale));
-        return err;
+        return (err, wantPitch - pitchNow);
     }
 
     public static float Wrap(float degrees)

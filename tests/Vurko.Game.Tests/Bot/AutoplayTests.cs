@@ -1,4 +1,7 @@
 using System.Globalization;
+using Vurko.Game.Content.Authoring.Chain;
+using Vurko.Game.Content.Scenes.FanBuilding;
+using Vurko.Game.Content.Scenes.House;
 
 namespace Vurko.Game.Tests.Bot;
 
@@ -54,8 +57,28 @@ public class AutoplayTests
         var done = run.Done;
         Assert.True(done.IndexOf("Fuse0") < done.IndexOf("FuseSocket0") && done.IndexOf("FuseSocket2") < done.IndexOf("FanPanel")
             && done.IndexOf("FanPanel") < done.IndexOf("stair.button"), string.Join(", ", done));
+        EveryStepDoneInOrder(run, FanChain.Chain);
         // The stair was sprung with the doll on it, and every revive came after the rewarded card was watched to its end.
         Assert.DoesNotContain(run.Events("ad"), e => (string?)e["state"] == "Skipped");
+    }
+
+    [Fact]
+    public void Through_the_house_the_bot_finishes_every_step_of_its_chain_in_order_and_leaves_by_the_rope()
+    {
+        using var run = new BotRun(seed: 1, start: "2");
+        Assert.True(run.PlayUntil(() => run.Events("scene.loaded").Any(e => Convert.ToInt32(e["index"], CultureInfo.InvariantCulture) == 3), 1800f), Story(run));
+        EveryStepDoneInOrder(run, HouseChain.Chain);
+    }
+
+    /// <summary>Each step the escape waits for has its own "done", in the chain's order; the trap is sprung by the scene's routine.</summary>
+    static void EveryStepDoneInOrder(BotRun run, StoryChain chain)
+    {
+        var done = run.Done;
+        var wanted = chain.Steps.Where(s => !s.Optional && s.Kind != StepKind.Trap).Select(s => s.Id).ToList();
+        var missing = wanted.Where(id => !done.Contains(id)).ToList();
+        Assert.True(missing.Count == 0, $"no done for {string.Join(", ", missing)}: {string.Join(", ", done)}");
+        var order = wanted.Select(id => done.IndexOf(id)).ToList();
+        Assert.True(order.SequenceEqual(order.Order()), string.Join(", ", done));
     }
 
     static string Story(BotRun run) => string.Join("\n", run.Events("bot").Select(e => $"{e["step"]}: {e["what"]}")

@@ -64,8 +64,10 @@ public static class ChestOfDrawers
         var go = scene.CreateObject(name, parent);
         go.Transform.LocalPosition = closed;
         // The front is what the hand finds; the floor inside carries what lies on it. Both keep clear
-        // of the carcass, so a sliding drawer touches nothing but what lies in it.
-        go.AddComponent(new BoxCollider { Center = new Vector3(0f, 0f, 0.035f), Size = new Vector3(Width - 0.02f, h, 0.022f) });
+        // of the carcass, so a sliding drawer touches nothing but what lies in it. The front fills its
+        // whole row and reaches back under the one above, or the hand would find what lies in a shut
+        // drawer through the slit between two fronts or under the top.
+        go.AddComponent(new BoxCollider { Center = new Vector3(0f, 0f, 0.003f), Size = new Vector3(Width - 2f * Board - 0.004f, h + 0.02f, 0.086f) });
         go.AddComponent(new AudioSource());
         var tray = scene.CreateObject("Tray", go.Transform);
         tray.Tag = _Drawer.Drawer.TrayTag;
