@@ -89,7 +89,8 @@ internal sealed class SceneWarmUp : ISceneWarmUp
         {
             meshes.TryGet(meshList[meshesUp++], frame, out _);
         }
-        // One picture a frame at most: a big one alone fills a frame.
+        // One picture a frame at most, and none beside the loading screen's own: a big one alone fills a frame.
+        if (texturesUp < textureList.Count && UploadClock.Textures > 0) return;
         if (texturesUp < textureList.Count && !Over(start))
         {
             textures.Get(textureList[texturesUp++], frame);
