@@ -396,22 +396,13 @@ internal sealed class SceneRenderer : IDisposable
         || PostEffects.BlurPixels(profile.DepthOfField, height) >= 0.5f
         || profile.AutoExposure.Enabled;
 
-    // Everything squeezed into the middle of the view and cut to one pixel in the corner: nothing shows,
-    // but the driver still builds the shader for the state it is drawn with.
-    static readonly Matrix4x4 Unseen = Matrix4x4.CreateScale(0.001f);
+    // Everything squeezed into a speck in the middle of the view, cleared before anyone sees it: the
+    // driver still builds the shader for the state it is drawn with.
+    static readonly Matrix4x4 Unseen = Matrix4x4.CreateScale(0.00001f);
 
-    static void BeginUnseen()
-    {
-        Begin3D(Matrix4x4.Identity, Matrix4x4.Identity);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(0, 0, 1, 1);
-    }
+    static void BeginUnseen() => Begin3D(Matrix4x4.Identity, Matrix4x4.Identity);
 
-    static void EndUnseen()
-    {
-        Rlgl.DisableScissorTest();
-        End3D();
-    }
+    static void EndUnseen() => End3D();
 
     /// <summary>Draws one kind of surface of the waiting scene as its first frame will: same target, same state, same pictures bound.</summary>
     bool WarmSurface(Material material, Vurko.Platform.Rendering.Mesh mesh)

@@ -50,7 +50,7 @@ internal sealed class SceneWarmUp : ISceneWarmUp
         Cookie = null;
         var seenMeshes = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
         var seenTextures = new HashSet<Texture2D>(ReferenceEqualityComparer.Instance);
-        var kinds = new HashSet<(bool, bool, Texture2D?)>();
+        var kinds = new HashSet<(bool, bool, Texture2D?, bool)>();
         foreach (var r in built.FindObjectsOfType<MeshRenderer>(true))
         {
             var mesh = r.Mesh;
@@ -60,7 +60,8 @@ internal sealed class SceneWarmUp : ISceneWarmUp
             {
                 if (material == null) continue;
                 if (material.MainTexture is { } t && seenTextures.Add(t)) textureList.Add(t);
-                if (kinds.Add((material.IsUnlit, material.Transparent, material.MainTexture))) surfaces.Add((material, mesh));
+                // Meshes with and without vertex colours feed the shader differently: each is its own kind.
+                if (kinds.Add((material.IsUnlit, material.Transparent, material.MainTexture, mesh.Colors != null))) surfaces.Add((material, mesh));
             }
         }
         AddCookie(built, seenTextures);
