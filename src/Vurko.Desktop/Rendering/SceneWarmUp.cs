@@ -33,6 +33,13 @@ internal sealed class SceneWarmUp : ISceneWarmUp
         return done / (float)total;
     }
 
+    /// <summary>What is readied for the waiting scene: its meshes, its pictures, one surface of each kind.</summary>
+    public IReadOnlyList<Mesh> Meshes => meshList;
+
+    public IReadOnlyList<Texture2D> Textures => textureList;
+
+    public int SurfaceKinds => surfaces.Count;
+
     /// <summary>The scene waiting to go in, while there is one.</summary>
     public Scene? Target => target;
 
