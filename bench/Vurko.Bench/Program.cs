@@ -15,6 +15,8 @@ if (which is "all" or "navigation") NavigationBench.Run();
 if (which is "all" or "playground") PlaygroundBench.Run();
 if (which is "all" or "house") HouseBench.Run();
 if (which == BarePresent.ChildMode) return BarePresent.RunHere(args);
+if (which == SceneChange.ChildMode) return SceneChange.RunHere();
+if (which is "all" or "scene-change") results.AddRange(SceneChange.Run(5));
 if (which == FirstOpen.ChildMode) return FirstOpen.RunHere(args.Length > 1 ? args[1] : null);
 // first-open [rounds] [folder of another build's bench, run in turns with this one]
 if (which is "all" or "first-open")

@@ -11,26 +11,50 @@ namespace Vurko.Platform;
 /// </summary>
 public sealed class Engine : IDisposable, ITraceContext
 {
-    static Engine? current;
+    // The engine the game's static fronts (Time, Screen, Settings, ...) reach. One slot per thread:
+    // reading it is a plain thread-local load with no allocation, cheap enough for the thousands of
+    // calls a frame makes, and two tests on two threads each step their own engine side by side.
+    // An async-local slot would follow awaits, but costs a context lookup per call; nothing awaits
+    // inside a frame, and the one background scene build takes the engine along explicitly.
+    [ThreadStatic] static Engine? current;
 
     public Engine()
     {
+        State = EngineState.TakeWaiting();
         Clock = new Clock();
         Scenes = new SceneFlow(this);
-        Input = new InputDevices(Device.Screen.Width, Device.Screen.Height);
-        MakeCurrent();
-    }
-
-    void MakeCurrent()
-    {
+        Input = new InputDevices(State.ScreenWidth, State.ScreenHeight);
+        State.Devices = Input;
         current = this;
-        Inputs.Install(Input);
     }
 
-    /// <summary>The engine of this process; game code reaches the clock and the scenes through it.</summary>
+    /// <summary>The engine this thread runs; game code reaches the clock and the scenes through it.</summary>
     public static Engine? Current => current;
 
     internal static Engine Require() => current ?? throw new InvalidOperationException("No engine is running.");
+
+    /// <summary>
+    /// Makes this the thread's engine until the scope ends, then gives the slot back to the one before:
+    /// for building a scene or reading the engine's settings from another thread or beside another engine.
+    /// </summary>
+    public CurrentScope MakeCurrent()
+    {
+        var previous = current;
+        current = this;
+        return new CurrentScope(previous);
+    }
+
+    /// <summary>Puts back the thread's previous engine.</summary>
+    public readonly struct CurrentScope : IDisposable
+    {
+        readonly Engine? previous;
+
+        internal CurrentScope(Engine? previous) => this.previous = previous;
+
+        public void Dispose() => current = previous;
+    }
+
+    internal EngineState State { get; }
 
     public Clock Clock { get; }
 
@@ -84,12 +108,16 @@ public sealed class Engine : IDisposable, ITraceContext
     int ITraceContext.Scene => Scenes.Active.Index;
 
     /// <summary>Sends trace lines to this sink, stamped with this engine's frame, time and scene.</summary>
-    public void InstallTrace(TraceSink? sink) => Trace.Install(sink, this);
+    public void InstallTrace(TraceSink? sink)
+    {
+        State.TraceSink = sink;
+        State.TraceContext = sink == null ? NoTraceContext.Instance : this;
+    }
 
     /// <summary>Steps 1 to 8 of a frame; the host draws after this and then calls <see cref="EndFrame"/>.</summary>
     public void BeginFrame(float frameSeconds)
     {
-        if (current != this) MakeCurrent();
+        current = this;
         Clock.NextFrame();
         Scenes.ApplyPending();
         Clock.Advance(frameSeconds, IsHeld);
@@ -128,11 +156,9 @@ public sealed class Engine : IDisposable, ITraceContext
 
     public void Dispose()
     {
+        var previous = current;
+        current = this;
         Scenes.Active.Unload();
-        if (current == this)
-        {
-            current = null;
-            Inputs.Install(null);
-        }
+        current = previous == this ? null : previous;
     }
 }

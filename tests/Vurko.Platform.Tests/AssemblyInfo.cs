@@ -1,2 +1,2 @@
-// The engine and the game's singletons are process-wide, so engine tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test steps its own engine, current on its own thread, so test classes run side by side.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, DisableTestParallelization = false)]

@@ -38,6 +38,12 @@ public sealed class BotWatch
     /// <summary>The chase music plays.</summary>
     public bool Chasing { get; private set; }
 
+    /// <summary>How fast the doll was seen or heard to run in a chase, metres a second; 0 before any chase.</summary>
+    public float ChaseSpeed { get; private set; }
+
+    Vector3 lastAt;
+    float lastGap = float.MaxValue;
+
     /// <summary>Seen or heard just now.</summary>
     public bool Sensed => Since < 0.5f;
 
@@ -47,6 +53,8 @@ public sealed class BotWatch
         Since = float.MaxValue;
         InSight = false;
         Chasing = false;
+        ChaseSpeed = 0f;
+        lastGap = float.MaxValue;
     }
 
     /// <summary>Told the doll is where it is now, as the player would see or hear it; for a scene's fixture.</summary>
@@ -70,12 +78,22 @@ public sealed class BotWatch
         Chasing = doll.IsFollowingPlayer;
         sinceLook += dt;
         if (sinceLook < LookEvery) return;
+        if (lastGap < float.MaxValue) lastGap += sinceLook;
         sinceLook = 0f;
         var at = doll.Transform.Position;
         float d = Vector3.Distance(at, body);
         InSight = d <= SeeFar && Visible(at, body);
         if (InSight || d <= HearSteps || Chasing && d <= SeeFar)
         {
+            // Followed from one look to the next, its pace shows; the fastest pace of a chase is what counts.
+            if (Chasing && lastGap <= LookEvery * 1.5f)
+            {
+                var step = at - lastAt;
+                float pace = new Vector2(step.X, step.Z).Length() / lastGap;
+                if (pace < 10f) ChaseSpeed = MathF.Max(ChaseSpeed, pace);
+            }
+            lastAt = at;
+            lastGap = 0f;
             var f = doll.Transform.Forward;
             Note(at, Vector2.Normalize(new Vector2(f.X, f.Z) + new Vector2(1e-4f, 0f)), InSight);
         }

@@ -20,7 +20,18 @@ public class PathDoll : Component
     public Color color = Color.Red;
     public float radius = 0.3f;
 
-    public static PathDoll? Instance;
+    static readonly Vurko.Platform.EngineLocal<PathDoll> instance = new();
+
+
+    public static PathDoll? Instance
+
+    {
+
+        get => instance.Value;
+
+        set => instance.Value = value;
+
+    }
 
     protected override void Awake()
     {

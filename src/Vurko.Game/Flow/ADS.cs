@@ -22,7 +22,18 @@ public class ADS : Component, IAdsInitializationListener, IAdsLoadListener, IAds
     public string Interstitial_ID = AdSettings.InterstitialPlacement;
     public string Rewarded_ID = AdSettings.RewardedPlacement;
 
-    public static ADS? Instance;
+    static readonly Vurko.Platform.EngineLocal<ADS> instance = new();
+
+
+    public static ADS? Instance
+
+    {
+
+        get => instance.Value;
+
+        set => instance.Value = value;
+
+    }
 
     protected override void Awake()
     {

@@ -18,7 +18,18 @@ public class GameManager : Component
     public Transform transRespawnerVurko = null!;
     public bool IsGameOver;
 
-    public static GameManager? Instance;
+    static readonly Vurko.Platform.EngineLocal<GameManager> instance = new();
+
+
+    public static GameManager? Instance
+
+    {
+
+        get => instance.Value;
+
+        set => instance.Value = value;
+
+    }
 
     protected override void Awake()
     {

@@ -14,7 +14,18 @@ public class MusicController : Component
     public AudioClip clipFollowPlayer = null!;
     public AudioClip clipGameOver = null!;
 
-    public static MusicController? Instance;
+    static readonly Vurko.Platform.EngineLocal<MusicController> instance = new();
+
+
+    public static MusicController? Instance
+
+    {
+
+        get => instance.Value;
+
+        set => instance.Value = value;
+
+    }
 
     protected override void Awake()
     {

@@ -17,7 +17,18 @@ public class WarningConnection : Component
     public IdiomaSetting idioma = null!;
     public string ID_Language = "";
 
-    public static WarningConnection? Instance;
+    static readonly Vurko.Platform.EngineLocal<WarningConnection> instance = new();
+
+
+    public static WarningConnection? Instance
+
+    {
+
+        get => instance.Value;
+
+        set => instance.Value = value;
+
+    }
 
     public bool IsShowing;
 

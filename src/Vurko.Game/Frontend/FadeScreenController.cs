@@ -16,7 +16,18 @@ public class FadeScreenController : Component
 
     public Animator anim = null!;
 
-    public static FadeScreenController? Instance;
+    static readonly Vurko.Platform.EngineLocal<FadeScreenController> instance = new();
+
+
+    public static FadeScreenController? Instance
+
+    {
+
+        get => instance.Value;
+
+        set => instance.Value = value;
+
+    }
 
     protected override void Awake()
     {

@@ -73,8 +73,14 @@ public sealed class IdiomaSetting
             }
         }
         if (languages.Length == 0) return "";
-        if (!matched && missingWarned.Add(_ID ?? "")) Log.Warn($"text table '{Name}' has no row '{_ID}'; showing its first row's English");
+        if (!matched && WarnMissing(_ID ?? "")) Log.Warn($"text table '{Name}' has no row '{_ID}'; showing its first row's English");
         return languages[0].English;
+    }
+
+    // One table serves every engine of the program, and engines may run side by side.
+    bool WarnMissing(string id)
+    {
+        lock (missingWarned) return missingWarned.Add(id);
     }
 
     /// <summary>Stores one of the three identifiers as the player's language; anything else is ignored.</summary>

@@ -23,7 +23,13 @@ public class LoadingGame : Component
     public string ID_Loading = "";
 
     /// <summary>The scene the loading screen goes on to; whoever asks for the loading screen sets it.</summary>
-    public static short sceneLoad;
+    public static short sceneLoad
+    {
+        get => destination.Value;
+        set => destination.Value = value;
+    }
+
+    static readonly Vurko.Platform.EngineLocal<short> destination = new();
 
     string word = "";
     int shownPercent = -1;

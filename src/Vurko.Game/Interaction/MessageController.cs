@@ -15,7 +15,18 @@ public class MessageController : Component
     public TextLabel textPro = null!;
     public double TimeShow = 3.0;
 
-    public static MessageController? Instance;
+    static readonly Vurko.Platform.EngineLocal<MessageController> instance = new();
+
+
+    public static MessageController? Instance
+
+    {
+
+        get => instance.Value;
+
+        set => instance.Value = value;
+
+    }
 
     protected override void Awake()
     {

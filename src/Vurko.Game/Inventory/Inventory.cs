@@ -29,7 +29,18 @@ public class Inventory : Component
     public string ID_ExitButton = "";
     public TextLabel textPro_Exit = null!;
 
-    public static Inventory? Instance;
+    static readonly Vurko.Platform.EngineLocal<Inventory> instance = new();
+
+
+    public static Inventory? Instance
+
+    {
+
+        get => instance.Value;
+
+        set => instance.Value = value;
+
+    }
 
     public bool IsFull;
 

@@ -35,7 +35,18 @@ public class Health : Component
     /// <summary>Told after every life lost; each hiding place lets the player out.</summary>
     public event OnDamage? onDamage;
 
-    public static Health? Instance;
+    static readonly Vurko.Platform.EngineLocal<Health> instance = new();
+
+
+    public static Health? Instance
+
+    {
+
+        get => instance.Value;
+
+        set => instance.Value = value;
+
+    }
 
     Image bloodImage = null!;
     Coroutine? bloodEffect;

@@ -24,7 +24,18 @@ public class InputController : Component, IDisposable
     public GameObject Controllers = null!;
     public InputSystem inputSystem = null!;
 
-    public static InputController? Instance;
+    static readonly Vurko.Platform.EngineLocal<InputController> instance = new();
+
+
+    public static InputController? Instance
+
+    {
+
+        get => instance.Value;
+
+        set => instance.Value = value;
+
+    }
 
     protected override void Awake()
     {

@@ -15,7 +15,18 @@ public class PlayerAnimation : Component
     public Animator anim = null!;
     public bool IsDie;
 
-    public static PlayerAnimation? Instance;
+    static readonly Vurko.Platform.EngineLocal<PlayerAnimation> instance = new();
+
+
+    public static PlayerAnimation? Instance
+
+    {
+
+        get => instance.Value;
+
+        set => instance.Value = value;
+
+    }
 
     // Still on the floor from the last death; the revive clears IsDie and the body gets up.
     bool lying;

@@ -36,7 +36,18 @@ public class PlayerController : Component
     public float defaultSpeed;
     public CharacterController characterController = null!;
 
-    public static PlayerController? Instance;
+    static readonly Vurko.Platform.EngineLocal<PlayerController> instance = new();
+
+
+    public static PlayerController? Instance
+
+    {
+
+        get => instance.Value;
+
+        set => instance.Value = value;
+
+    }
 
     /// <summary>The look state: the camera that pitches, the sensitivity and the accumulated angles.</summary>
     public struct CameraSettings

@@ -6,7 +6,18 @@ public class CheckStairDieVurko : Component, ITriggerEnter, ITriggerExit
 {
     public bool IsOnStairTrigger;
 
-    public static CheckStairDieVurko? Instance;
+    static readonly Vurko.Platform.EngineLocal<CheckStairDieVurko> instance = new();
+
+
+    public static CheckStairDieVurko? Instance
+
+    {
+
+        get => instance.Value;
+
+        set => instance.Value = value;
+
+    }
 
     protected override void Awake()
     {

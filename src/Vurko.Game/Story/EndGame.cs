@@ -33,7 +33,18 @@ public class EndGame : Component
     public string ID_RateGame = "";
     public TextLabel textPro_RateGame = null!;
 
-    public static EndGame? Instance;
+    static readonly Vurko.Platform.EngineLocal<EndGame> instance = new();
+
+
+    public static EndGame? Instance
+
+    {
+
+        get => instance.Value;
+
+        set => instance.Value = value;
+
+    }
 
     protected override void Awake()
     {

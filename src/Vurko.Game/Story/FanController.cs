@@ -29,7 +29,18 @@ public class FanController : Component, IObjectInteractive
     public bool CanInteract = true;
     public bool TurnOnFan;
 
-    public static FanController? Instance;
+    static readonly Vurko.Platform.EngineLocal<FanController> instance = new();
+
+
+    public static FanController? Instance
+
+    {
+
+        get => instance.Value;
+
+        set => instance.Value = value;
+
+    }
 
     AudioSource? audioSource;
 

@@ -35,7 +35,18 @@ public class GeneratorFan : Component
     public string ID_Exaustor = "";
     public string ID_MessageWait = "";
 
-    public static GeneratorFan? Instance;
+    static readonly Vurko.Platform.EngineLocal<GeneratorFan> instance = new();
+
+
+    public static GeneratorFan? Instance
+
+    {
+
+        get => instance.Value;
+
+        set => instance.Value = value;
+
+    }
 
     public bool CanInteract = true;
 

@@ -45,7 +45,18 @@ public class WindowScript : Component, IObjectInteractive
     Wait wait_passThroughWindow;
     public SideWindow sideWindow = SideWindow.IsInside;
 
-    public static WindowScript? Instance;
+    static readonly Vurko.Platform.EngineLocal<WindowScript> instance = new();
+
+
+    public static WindowScript? Instance
+
+    {
+
+        get => instance.Value;
+
+        set => instance.Value = value;
+
+    }
 
     protected override void Awake()
     {

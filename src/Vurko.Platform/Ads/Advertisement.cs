@@ -6,12 +6,13 @@ namespace Vurko.Platform.Ads;
 /// </summary>
 public static class Advertisement
 {
-    static IAdNetwork network = new BuiltInAdNetwork();
+    static IAdNetwork network => EngineState.Now.Ads;
 
+    /// <summary>The current engine's network.</summary>
     public static IAdNetwork Network
     {
         get => network;
-        set => network = value ?? throw new ArgumentNullException(nameof(value));
+        set => EngineState.Now.Ads = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     public static bool IsInitialized => network.IsInitialized;

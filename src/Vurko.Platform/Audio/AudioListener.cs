@@ -12,7 +12,11 @@ public sealed class AudioListener : Component
     AudioSystem? system;
 
     /// <summary>Holds every source that does not ignore it. Belongs to the program, not the scene: a new scene finds it as it was left.</summary>
-    public static bool Pause { get; set; }
+    public static bool Pause
+    {
+        get => EngineState.Now.AudioPaused;
+        set => EngineState.Now.AudioPaused = value;
+    }
 
     /// <summary>The level of everything heard, 0 and up (1 unchanged).</summary>
     public static float Volume

@@ -22,8 +22,8 @@ public sealed class AudioMixer : IDisposable
     int maxRealVoices = DefaultRealVoices;
     float masterVolume = 1f;
 
-    /// <summary>The program's mixer.</summary>
-    public static AudioMixer Shared { get; } = new();
+    /// <summary>The current engine's mixer.</summary>
+    public static AudioMixer Shared => EngineState.Now.Mixer;
 
     public IAudioOutput Output => output;
 

@@ -4,5 +4,9 @@ namespace Vurko.Platform.Device;
 public static class BuildInfo
 {
     /// <summary>A development build (<c>--dev</c>): test-mode ads, debug keys and debug drawing.</summary>
-    public static bool IsDevelopment { get; set; }
+    public static bool IsDevelopment
+    {
+        get => EngineState.Now.Development;
+        set => EngineState.Now.Development = value;
+    }
 }

@@ -8,8 +8,6 @@ namespace Vurko.Platform.Device;
 /// </summary>
 public sealed class GameRandom
 {
-    static readonly object seedGate = new();
-    static GameRandom? seedSource;
     static long timeSeedCount;
 
     uint s0, s1, s2, s3;
@@ -24,8 +22,8 @@ public sealed class GameRandom
         (this.s0, this.s1, this.s2, this.s3) = (s0, s1, s2, s3);
     }
 
-    /// <summary>The engine's shared generator; <see cref="SetSeed"/> fixes it.</summary>
-    public static GameRandom Shared { get; } = TimeSeeded();
+    /// <summary>The current engine's shared generator; <see cref="SetSeed"/> fixes it.</summary>
+    public static GameRandom Shared => EngineState.Now.Random;
 
     /// <summary>
     /// Reseeds <see cref="Shared"/> and makes every later <see cref="TimeSeeded"/> generator come from a
@@ -33,23 +31,23 @@ public sealed class GameRandom
     /// </summary>
     public static void SetSeed(int seed)
     {
-        lock (seedGate)
-        {
-            Shared.Reseed((uint)seed);
-            seedSource = new GameRandom(0x6A09E667F3BCC909UL ^ (uint)seed);
-        }
+        var state = EngineState.Now;
+        state.Random.Reseed((uint)seed);
+        state.SeedSource = new GameRandom(0x6A09E667F3BCC909UL ^ (uint)seed);
     }
 
     /// <summary>A new generator seeded from the clock, or, after <see cref="SetSeed"/>, from the seed's sequence.</summary>
     public static GameRandom TimeSeeded()
     {
-        lock (seedGate)
-        {
-            if (seedSource != null) return new GameRandom(seedSource.NextULong());
-            // Two generators made in the same tick must still differ.
-            ulong count = (ulong)++timeSeedCount * 0x9E3779B97F4A7C15UL;
-            return new GameRandom((ulong)Stopwatch.GetTimestamp() ^ (ulong)DateTime.UtcNow.Ticks ^ count);
-        }
+        var source = EngineState.Now.SeedSource;
+        return source != null ? new GameRandom(source.NextULong()) : FromClock();
+    }
+
+    internal static GameRandom FromClock()
+    {
+        // Two generators made in the same tick must still differ.
+        ulong count = (ulong)Interlocked.Increment(ref timeSeedCount) * 0x9E3779B97F4A7C15UL;
+        return new GameRandom((ulong)Stopwatch.GetTimestamp() ^ (ulong)DateTime.UtcNow.Ticks ^ count);
     }
 
     /// <summary>A float in [0, 1], both ends included.</summary>

@@ -12,7 +12,14 @@ namespace Vurko.Platform.Device;
 public static class Links
 {
     /// <summary>Starts the handler; tests replace it to see what would be started. Returns whether it started.</summary>
-    public static Func<ProcessStartInfo, bool> Launcher { get; set; } = Start;
+    public static Func<ProcessStartInfo, bool> Launcher
+    {
+        get => EngineState.Now.Launcher;
+        set => EngineState.Now.Launcher = value;
+    }
+
+    /// <summary>The system's handler, started for real.</summary>
+    internal static bool StartHandler(ProcessStartInfo info) => Start(info);
 
     /// <summary>Opens an address; false when it is refused or the handler could not start.</summary>
     public static bool Open(Uri? address)

@@ -17,7 +17,11 @@ public static class Reachability
     static bool reading;
 
     /// <summary>Reports no internet whatever the interfaces say (<c>--ads offline</c>).</summary>
-    public static bool ForceOffline { get; set; }
+    public static bool ForceOffline
+    {
+        get => EngineState.Now.ForceOffline;
+        set => EngineState.Now.ForceOffline = value;
+    }
 
     public static NetworkReachability Current
     {

@@ -5,11 +5,14 @@ namespace Vurko.Platform.Diagnostics;
 /// </summary>
 public static class Log
 {
-    static readonly HashSet<string> warnedOnce = new();
-    static readonly object gate = new();
+    /// <summary>Where the current engine's log lines go. Defaults to standard error.</summary>
+    public static Action<string> Sink
+    {
+        get => EngineState.Now.LogSink;
+        set => EngineState.Now.LogSink = value;
+    }
 
-    /// <summary>Where log lines go. Defaults to standard error.</summary>
-    public static Action<string> Sink { get; set; } = line => Console.Error.WriteLine(line);
+    internal static void ToStandardError(string line) => Console.Error.WriteLine(line);
 
     public static void Info(string message) => Sink("[vurko] " + message);
 
@@ -20,15 +23,17 @@ public static class Log
     /// <summary>Warns the first time a tag is seen, so a missing text in a loop does not flood the log.</summary>
     public static void WarnOnce(string tag, string message)
     {
-        lock (gate)
+        var warned = EngineState.Now.WarnedOnce;
+        lock (warned)
         {
-            if (!warnedOnce.Add(tag)) return;
+            if (!warned.Add(tag)) return;
         }
         Warn(message);
     }
 
     internal static void ResetOnce()
     {
-        lock (gate) warnedOnce.Clear();
+        var warned = EngineState.Now.WarnedOnce;
+        lock (warned) warned.Clear();
     }
 }

@@ -7,7 +7,11 @@ namespace Vurko.Platform.Navigation;
 public static class NavigationDebug
 {
     /// <summary>Switched by a development key; nothing is collected while it is off.</summary>
-    public static bool Enabled { get; set; }
+    public static bool Enabled
+    {
+        get => EngineState.Now.NavigationDebug;
+        set => EngineState.Now.NavigationDebug = value;
+    }
 
     /// <summary>Fills the graph's line pieces and every agent's path in the scene, when the view is on.</summary>
     public static void Collect(Scene scene, List<(Vector3, Vector3)> graph, List<(Vector3, Vector3)> paths)

@@ -13,21 +13,19 @@ public static class Physics
 
     public const int AllLayers = ~0;
 
-    static Scene? cachedScene;
-    static PhysicsWorld? cachedWorld;
-
     /// <summary>The active scene's physics world.</summary>
     public static PhysicsWorld World
     {
         get
         {
+            var state = EngineState.Now;
             var scene = SceneManager.ActiveScene;
-            if (scene != cachedScene || cachedWorld == null)
+            if (scene != state.PhysicsScene || state.PhysicsWorld == null)
             {
-                cachedWorld = scene.GetSystem<PhysicsWorld>();
-                cachedScene = scene;
+                state.PhysicsWorld = scene.GetSystem<PhysicsWorld>();
+                state.PhysicsScene = scene;
             }
-            return cachedWorld;
+            return state.PhysicsWorld;
         }
     }
 

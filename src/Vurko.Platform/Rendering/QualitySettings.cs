@@ -18,7 +18,7 @@ public static class QualitySettings
         new("High", 1f, 16, true, 1024, true),
     };
 
-    public static int Level { get; private set; } = Default;
+    public static int Level => EngineState.Now.Quality;
 
     public static QualityLevel Current => levels[Level];
 
@@ -27,15 +27,20 @@ public static class QualitySettings
     public static IReadOnlyList<string> Names { get; } = levels.Select(l => l.Name).ToArray();
 
     /// <summary>Fires with the new level whenever it changes.</summary>
-    public static event Action<int>? Changed;
+    public static event Action<int>? Changed
+    {
+        add => EngineState.Now.QualityChanged += value;
+        remove => EngineState.Now.QualityChanged -= value;
+    }
 
     /// <summary>Sets the preset; levels outside 0..2 are taken as the nearest one.</summary>
     public static void SetQualityLevel(int level)
     {
+        var state = EngineState.Now;
         level = Math.Clamp(level, Lowest, Highest);
-        if (level == Level) return;
-        Level = level;
-        Changed?.Invoke(level);
+        if (level == state.Quality) return;
+        state.Quality = level;
+        state.QualityChanged?.Invoke(level);
     }
 
     public static QualityLevel Of(int level) => levels[Math.Clamp(level, Lowest, Highest)];

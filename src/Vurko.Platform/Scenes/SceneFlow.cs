@@ -85,9 +85,11 @@ public sealed class SceneFlow
         var scene = new Scene(engine, index, def.Name);
         op.Built = scene;
         // Its components' code is compiled in the background too, so the frame that activates the scene
-        // does not stop to compile their creation, enable and first per-frame calls.
+        // does not stop to compile their creation, enable and first per-frame calls. The builder reads
+        // the settings and the random of this engine, from the pool's thread too.
         if (!DeterministicLoads) op.Work = Task.Run(() =>
         {
+            using var _ = engine.MakeCurrent();
             def.Build(scene);
             CodeWarmUp.PrepareComponents(scene);
         });
@@ -137,12 +139,17 @@ public sealed class SceneFlow
         op.IsDone = true;
     }
 
+    /// <summary>The frame of the last scene change and how long its unload and activation took (the bake included).</summary>
+    public (long Frame, double Ms) LastChange { get; private set; }
+
     void Replace(Scene next)
     {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Active.Unload();
         Active = next;
         engine.Clock.OnSceneLoaded();
         next.Activate();
+        LastChange = (engine.Frame, System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         EngineTrace.SceneLoaded.Emit(next.Index);
         Loaded?.Invoke(next);
     }
@@ -156,6 +163,7 @@ public sealed class SceneFlow
 
     public Scene Open(SceneDefinition def, int index = -1)
     {
+        using var _ = engine.MakeCurrent();
         var scene = new Scene(engine, index, def.Name);
         def.Build(scene);
         Replace(scene);

@@ -48,12 +48,10 @@ public static class PlayerOptions
         Captions, HeadBob, CameraSway, ReducedFlashing, LargeText,
     };
 
-    static int version;
-
     /// <summary>Moves on every change of an option.</summary>
-    public static int Version => Volatile.Read(ref version);
+    public static int Version => Volatile.Read(ref EngineState.Now.OptionsVersion);
 
-    internal static void Changed() => Interlocked.Increment(ref version);
+    internal static void Changed() => EngineState.Now.OptionsChanged();
 
     /// <summary>The look sensitivity as a factor on the game's own (1 at the middle of the scale).</summary>
     public static float MouseFactor => MouseSensitivity.Value / 50f;
@@ -80,21 +78,19 @@ public static class PlayerOptions
         return Math.Clamp(value * (1f - darken) + add, 0f, 1f);
     }
 
-    static int lookVersion = -1;
-    static (float Mouse, float Pad, bool Invert) look = (1f, 1f, false);
-
     /// <summary>The look options, read from the store again only after a change: asked every frame.</summary>
     public static (float Mouse, float Pad, bool Invert) Look
     {
         get
         {
-            int v = Version;
-            if (v != lookVersion)
+            var state = EngineState.Now;
+            int v = Volatile.Read(ref state.OptionsVersion);
+            if (v != state.LookVersion)
             {
-                look = (MouseFactor, GamepadFactor, InvertLook.IsOn);
-                lookVersion = v;
+                state.Look = (MouseFactor, GamepadFactor, InvertLook.IsOn);
+                state.LookVersion = v;
             }
-            return look;
+            return state.Look;
         }
     }
 

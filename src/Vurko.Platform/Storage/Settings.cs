@@ -6,16 +6,13 @@ namespace Vurko.Platform.Storage;
 /// </summary>
 public static class Settings
 {
-    static ISettingsStore store = new MemorySettingsStore();
+    static ISettingsStore store => EngineState.Now.Settings;
 
+    /// <summary>The current engine's store; setting it makes every option read again.</summary>
     public static ISettingsStore Store
     {
         get => store;
-        set
-        {
-            store = value ?? throw new ArgumentNullException(nameof(value));
-            PlayerOptions.Reload();
-        }
+        set => EngineState.Now.Settings = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     public static int GetInt(string key, int defaultValue = 0) => store.GetInt(key, defaultValue);

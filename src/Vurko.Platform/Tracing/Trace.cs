@@ -6,8 +6,10 @@ namespace Vurko.Platform.Tracing;
 /// </summary>
 public static class Trace
 {
-    static TraceSink? sink;
-    static ITraceContext context = NoTraceContext.Instance;
+    // The current engine's sink and where its frame, time and scene come from.
+    static TraceSink? sink => EngineState.Now.TraceSink;
+
+    static ITraceContext context => EngineState.Now.TraceContext;
 
     public static bool Enabled => sink != null;
 
@@ -19,8 +21,9 @@ public static class Trace
     /// </summary>
     public static void Install(TraceSink? sink, ITraceContext? context = null)
     {
-        Trace.context = context ?? NoTraceContext.Instance;
-        Trace.sink = sink;
+        var state = EngineState.Now;
+        state.TraceContext = context ?? NoTraceContext.Instance;
+        state.TraceSink = sink;
     }
 
     /// <summary>The last events the installed sink kept, oldest first; empty when it keeps none.</summary>

@@ -10,14 +10,11 @@ namespace Vurko.Platform.UI;
 /// </summary>
 public sealed class KeyShortcut : Component
 {
-    // The engine and frame in which a key last pressed a shown button, by key.
-    static readonly Dictionary<string, (Engine? Engine, long Frame)> used = new(StringComparer.OrdinalIgnoreCase);
-
     Button? button;
 
     /// <summary>Whether the key pressed some screen's button in this frame, so nothing else should take it too.</summary>
     public static bool PressedButtonThisFrame(string key) =>
-        used.TryGetValue(key, out var at) && at.Engine == Engine.Current && at.Frame == Time.FrameCount;
+        EngineState.Now.ShortcutsUsed.TryGetValue(key, out long frame) && frame == Time.FrameCount;
 
     /// <summary>The key by its control name ("c", "tab", "escape").</summary>
     public string Key { get; set; } = "";
@@ -48,7 +45,7 @@ public sealed class KeyShortcut : Component
         bool pressed = Key.Length > 0 && (devices.Keyboard.TryGetKey(Key)?.WasPressedThisFrame ?? false);
         if (!pressed && GamepadButton.Length > 0) pressed = devices.Gamepad.Button(GamepadButton).WasPressedThisFrame;
         if (!pressed || !button.RectTransform.IsShown) return;
-        if (Key.Length > 0) used[Key] = (Engine.Current, Time.FrameCount);
+        if (Key.Length > 0) EngineState.Now.ShortcutsUsed[Key] = Time.FrameCount;
         button.Press();
     }
 }

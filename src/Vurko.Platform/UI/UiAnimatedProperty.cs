@@ -19,12 +19,24 @@ public static class UiAnimatedProperty
     public const string SizeDeltaX = "RectTransform.sizeDelta.x";
     public const string SizeDeltaY = "RectTransform.sizeDelta.y";
 
-    static int registered;
+    static readonly object gate = new();
+    static volatile bool registered;
 
     /// <summary>Registers them once; every interface piece calls this on creation, so a clip never binds before.</summary>
     internal static void EnsureRegistered()
     {
-        if (Interlocked.Exchange(ref registered, 1) == 1) return;
+        if (registered) return;
+        // Engines on other threads wait here until every name is in, rather than bind a clip too soon.
+        lock (gate)
+        {
+            if (registered) return;
+            RegisterAll();
+            registered = true;
+        }
+    }
+
+    static void RegisterAll()
+    {
         On<CanvasGroup>(CanvasGroupAlpha, g => g.Alpha, (g, v) => g.Alpha = v);
         On<Image>(ImageAlpha, i => i.Color.A, (i, v) => i.Alpha = v);
         On<Image>(ImageFillAmount, i => i.FillAmount, (i, v) => i.FillAmount = v);

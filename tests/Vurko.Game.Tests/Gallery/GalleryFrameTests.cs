@@ -2,6 +2,7 @@ using Vurko.Game.Content.Scenes.Gallery;
 
 namespace Vurko.Game.Tests.Gallery;
 
+[Collection(AllocationCounts.Name)]
 public sealed class GalleryFrameTests
 {
     [Fact]

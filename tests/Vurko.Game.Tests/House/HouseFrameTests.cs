@@ -1,5 +1,6 @@
 namespace Vurko.Game.Tests.House;
 
+[Collection(AllocationCounts.Name)]
 public sealed class HouseFrameTests
 {
     [Fact]

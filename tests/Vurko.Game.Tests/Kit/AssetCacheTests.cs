@@ -3,6 +3,7 @@ using Vurko.Game.Content.Sounds;
 
 namespace Vurko.Game.Tests.Kit;
 
+[Collection(ProcessWide.Name)]
 public sealed class AssetCacheTests : IDisposable
 {
     readonly string root = Directory.CreateTempSubdirectory("vurko-cache-").FullName;

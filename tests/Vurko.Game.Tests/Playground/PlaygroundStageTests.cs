@@ -62,8 +62,10 @@ public class PlaygroundStageTests
     [Fact]
     public void The_aiming_dot_shows_over_a_clear_view_until_the_player_switches_it_off_for_good()
     {
+        Vurko.Platform.Storage.ISettingsStore store;
         using (var w = new PlaygroundWorld().Settled())
         {
+            store = Vurko.Platform.Storage.Settings.Store;
             // Straight up at the ceiling: nothing to use.
             w.Player.cameraSettings.SetRotation(new System.Numerics.Vector3(0f, 70f, 0f));
             w.Player.cameraSettings.cameraTransform.LocalRotation = Vurko.Platform.Mathematics.Quat.Euler(-70f, 0f, 0f);
@@ -75,7 +77,7 @@ public class PlaygroundStageTests
             Assert.False(w.Thing("AimDot").ActiveSelf);
         }
         // PlaygroundWorld starts from an empty store: keep this one's choice.
-        var stored = Vurko.Platform.Storage.Settings.GetInt(global::Interaction.AimDot.SettingKey, 1);
+        var stored = store.GetInt(global::Interaction.AimDot.SettingKey, 1);
         Assert.Equal(0, stored);
     }
 }

@@ -14,7 +14,7 @@ namespace Vurko.Game.Tests.Playground;
 
 /// <summary>
 /// The real playground, opened headless in English with the trace kept in memory; the moment to
-/// stage and the development flag as asked, both put back on dispose.
+/// stage and the development flag as asked, both this engine's alone.
 /// </summary>
 public sealed class PlaygroundWorld : IDisposable
 {
@@ -23,7 +23,7 @@ public sealed class PlaygroundWorld : IDisposable
         Settings.Store = new MemorySettingsStore();
         Settings.SetString("Idioma", "Ingles");
         BuildInfo.IsDevelopment = development;
-        Environment.SetEnvironmentVariable(PlaygroundStage.Variable, stage);
+        PlaygroundStage.Chosen = stage;
         // Our own ads, as the program has them: the opening card comes up over the playground.
         OwnAds.Install();
         Engine = new Engine();
@@ -90,6 +90,5 @@ public sealed class PlaygroundWorld : IDisposable
         Engine.Dispose();
         BuildInfo.IsDevelopment = false;
         Advertisement.Network = new BuiltInAdNetwork();
-        Environment.SetEnvironmentVariable(PlaygroundStage.Variable, null);
     }
 }

@@ -3,6 +3,7 @@ using Safe_Desk;
 using Vurko.Platform;
 using Vurko.Platform.Device;
 using Vurko.Platform.Scenes;
+using Vurko.Platform.Storage;
 
 namespace Vurko.Game.Tests.Puzzles;
 
@@ -11,6 +12,7 @@ public class KeypadTests
     static (string Door, string Safe) CodesWithSeed(int seed)
     {
         GameRandom.SetSeed(seed);
+        Settings.SetString(_Idioma.IdiomaSetting.SettingKey, "Ingles");
         using var engine = new Engine();
         Password door = null!;
         SafeScript safe = null!;

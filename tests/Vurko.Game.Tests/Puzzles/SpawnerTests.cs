@@ -65,11 +65,14 @@ public class SpawnerTests
     [Fact]
     public void A_single_point_always_takes_its_item_which_keeps_its_parent_and_the_spawner_leaves_after_five_seconds()
     {
+        // A run of its own with the same seed, over before the next engine takes the seed.
+        var before = Run(11);
+        before.Engine.Dispose();
         var run = Run(11);
         using var engine = run.Engine;
         Assert.Equal(new Vector3(-2f, 0f, 3f), run.Stone);
         Assert.Equal("Shelf", run.StoneParent.Name);
-        Assert.Equal(run.KeyPoint, Run(11).KeyPoint);
+        Assert.Equal(before.KeyPoint, run.KeyPoint);
         engine.StepSeconds(4.9f);
         Assert.False(run.Spawner.IsDestroyed);
         engine.StepSeconds(0.2f);

@@ -57,14 +57,49 @@ public static class ProgramRunner
     public static Result RunTool(string file, IEnumerable<string> args, IDictionary<string, string?>? environment = null) =>
         Run(file, args, environment, TimeSpan.FromMinutes(3));
 
-    static readonly string TestState = Path.Combine(Path.GetTempPath(), $"vurko-test-state-{Environment.ProcessId}");
-
     /// <summary>Runs the program at <paramref name="dll"/> (a copy of the built one).</summary>
     public static Result RunDll(string dll, IEnumerable<string> args, IDictionary<string, string?>? environment = null)
     {
         var programArgs = new List<string> { dll };
         programArgs.AddRange(args);
         return Run("dotnet", programArgs, environment, TimeSpan.FromMinutes(3));
+    }
+
+    // Generated assets are kept for the runs of this test process alone: a program of another build
+    // clears away every asset folder but its own, and would pull this one from under a run.
+    static readonly string TestCache = MakeTestCache();
+
+    const string TestCachePrefix = "vurko-test-cache-";
+
+    static string MakeTestCache()
+    {
+        // The test host is ended without its exit handlers; the folders of finished test runs go here.
+        foreach (var old in Directory.GetDirectories(Path.GetTempPath(), TestCachePrefix + "*"))
+        {
+            if (!int.TryParse(Path.GetFileName(old).AsSpan(TestCachePrefix.Length), out int pid) || IsRunning(pid)) continue;
+            try
+            {
+                Directory.Delete(old, recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Another test run is clearing it too.
+            }
+        }
+        return Path.Combine(Path.GetTempPath(), TestCachePrefix + Environment.ProcessId);
+    }
+
+    static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     static Result Run(string file, IEnumerable<string> args, IDictionary<string, string?>? environment, TimeSpan timeout)
@@ -76,8 +111,13 @@ public static class ProgramRunner
             UseShellExecute = false,
         };
         foreach (var a in args) info.ArgumentList.Add(a);
-        // The program's log of a test run stays out of the player's own state folder.
-        info.Environment["XDG_STATE_HOME"] = TestState;
+        // The program's log of a test run stays out of the player's own state folder, and out of the
+        // way of the other runs going on beside it.
+        string state = Path.Combine(Path.GetTempPath(), $"vurko-test-state-{Guid.NewGuid():N}");
+        info.Environment["XDG_STATE_HOME"] = state;
+        // Nor does it read or write the player's settings, which another run may be changing.
+        info.Environment["XDG_CONFIG_HOME"] = Path.Combine(state, "config");
+        info.Environment["XDG_CACHE_HOME"] = TestCache;
         if (environment != null)
         {
             foreach (var (key, value) in environment)
@@ -95,6 +135,14 @@ public static class ProgramRunner
             throw new TimeoutException($"{file} did not finish within {timeout}.");
         }
         process.WaitForExit();
+        try
+        {
+            if (Directory.Exists(state)) Directory.Delete(state, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A log still held open by a child that outlived the run; the temp folder keeps it.
+        }
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
 }

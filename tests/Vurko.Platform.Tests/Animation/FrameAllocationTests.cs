@@ -5,6 +5,7 @@ using Vurko.Platform.Tests.Scenes;
 
 namespace Vurko.Platform.Tests.Animation;
 
+[Collection(AllocationCounts.Name)]
 public class FrameAllocationTests
 {
     sealed class Feet : Component

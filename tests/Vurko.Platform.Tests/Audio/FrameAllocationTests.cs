@@ -3,6 +3,7 @@ using Vurko.Platform.Audio;
 
 namespace Vurko.Platform.Tests.Audio;
 
+[Collection(AllocationCounts.Name)]
 public class FrameAllocationTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Vurko.Platform.Input;
 
 namespace Vurko.Platform.Tests.Input;
 
+[Collection(AllocationCounts.Name)]
 public class UpdateAllocationTests
 {
     [Fact]

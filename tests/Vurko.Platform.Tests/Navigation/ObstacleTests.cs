@@ -7,6 +7,7 @@ using static Vurko.Platform.Tests.Navigation.NavScenes;
 
 namespace Vurko.Platform.Tests.Navigation;
 
+[Collection(AllocationCounts.Name)]
 public class ObstacleTests
 {
     static readonly Vector3 Start = new(-3f, 0f, 0f);

@@ -6,6 +6,7 @@ using PhysicsFront = Vurko.Platform.Physics.Physics;
 
 namespace Vurko.Platform.Tests.PhysicsTests;
 
+[Collection(AllocationCounts.Name)]
 public class RaycastTests
 {
     const int Hidden = 10;

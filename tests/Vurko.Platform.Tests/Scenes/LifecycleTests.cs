@@ -3,6 +3,7 @@ using Vurko.Platform.Timing;
 
 namespace Vurko.Platform.Tests.Scenes;
 
+[Collection(AllocationCounts.Name)]
 public class LifecycleTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Vurko.Platform.Tracing;
 
 namespace Vurko.Platform.Tests.Tracing;
 
+[Collection(AllocationCounts.Name)]
 public sealed class TraceTests : IDisposable
 {
     enum Kind { Object, Item }

@@ -54,8 +54,13 @@ public static class AdTexts
     public static string Count(string id, int count)
     {
         string text = Get(id);
-        if (!formats.TryGetValue(id, out var parsed) || parsed.Text != text)
-            formats[id] = parsed = (text, CompositeFormat.Parse(text));
+        (string Text, CompositeFormat Format) parsed;
+        // Engines side by side may count at once.
+        lock (formats)
+        {
+            if (!formats.TryGetValue(id, out parsed) || parsed.Text != text)
+                formats[id] = parsed = (text, CompositeFormat.Parse(text));
+        }
         return string.Format(CultureInfo.CurrentCulture, parsed.Format, count);
     }
 

@@ -10,7 +10,13 @@ public class DeviceInUse : Component
 {
     const float Tilt = 0.35f;
 
-    public static bool Gamepad { get; private set; }
+    public static bool Gamepad
+    {
+        get => gamepad.Value;
+        private set => gamepad.Value = value;
+    }
+
+    static readonly Vurko.Platform.EngineLocal<bool> gamepad = new();
 
     /// <summary>The pointer is a finger: the on-screen controls are the way to play.</summary>
     public static bool Touch => TouchOverlay.Visible;

@@ -4,6 +4,7 @@ using Vurko.Platform.Input.Recording;
 
 namespace Vurko.Platform.Tests.Input.Recording;
 
+[Collection(AllocationCounts.Name)]
 public class RecordingRoundTripTests
 {
     [Fact]

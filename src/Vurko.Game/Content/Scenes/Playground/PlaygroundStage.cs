@@ -52,10 +52,19 @@ public sealed class PlaygroundStage : Component
     /// <summary>The moment has been set.</summary>
     public bool IsSet { get; private set; }
 
-    /// <summary>The moment named by <see cref="Variable"/> in this process, or null.</summary>
+    static readonly Vurko.Platform.EngineLocal<string> chosen = new();
+
+    /// <summary>A moment chosen for this engine alone (a test's), before <see cref="Variable"/> is read.</summary>
+    public static string? Chosen
+    {
+        get => chosen.Value;
+        set => chosen.Value = value;
+    }
+
+    /// <summary>The moment chosen for this engine, else the one named by <see cref="Variable"/> in this process, or null.</summary>
     public static string? Requested()
     {
-        var value = Environment.GetEnvironmentVariable(Variable);
+        var value = Chosen ?? Environment.GetEnvironmentVariable(Variable);
         return string.IsNullOrWhiteSpace(value) ? null : value.Trim().ToLowerInvariant();
     }
 
