@@ -133,9 +133,7 @@ internal sealed class BotActions
             var stand = byStand && standAt is { } given ? given : new Vector3(aim.X, aim.Y - 0.5f, aim.Z);
             bool far = byStand && standAt is { } s && bot.Pilot.Stalls < 6
                 ? AutoPlayer.Flat(s - body.Position).Length() > 0.45f || MathF.Abs(s.Y - body.Position.Y) > 1f
-                : AutoPlayer.Flat(aim - body.Position).Length() > reach + 0.15f || MathF.Abs(aim.Y - eyes.Position.Y) > 2.2f
-                    // Higher than a hand reaches from the feet is the floor above: under it is not near it.
-                    || aim.Y - body.Position.Y > 2.3f;
+                : AutoPlayer.Flat(aim - body.Position).Length() > reach + 0.15f || MathF.Abs(aim.Y - eyes.Position.Y) > 2.2f;
             if (far)
             {
                 if (!openingDoor && DoorInTheWay(stand, body.Position, ref stallsSeen) is { } door)
