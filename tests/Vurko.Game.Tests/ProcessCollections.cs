@@ -1,5 +1,15 @@
 namespace Vurko.Game.Tests;
 
+/// <summary>
+/// Tests that open the program's window under a virtual X server: one at a time, as the graphics
+/// start is touchy on a busy machine, but beside the tests that step an engine in this process.
+/// </summary>
+[CollectionDefinition(Name)]
+public sealed class Windows
+{
+    public const string Name = "Windows";
+}
+
 /// <summary>Tests that change what the whole process shares (the asset cache's folder): alone, after the rest.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class ProcessWide

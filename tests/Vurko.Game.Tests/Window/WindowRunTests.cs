@@ -1,5 +1,6 @@
 namespace Vurko.Game.Tests.Window;
 
+[Collection(Windows.Name)]
 public sealed class WindowRunTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("vurko-window-").FullName;
