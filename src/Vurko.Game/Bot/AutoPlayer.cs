@@ -205,8 +205,8 @@ public sealed class AutoPlayer
         return float.IsFinite(way) ? way : Vector3.Distance(at, point) * 1.5f;
     }
 
-    /// <summary>The doll has been seen to run faster than the player walks.</summary>
-    bool Outpaced => BotActions.Player is { } p && watch.ChaseSpeed > p.WallkSpeed * 1.02f;
+    /// <summary>The doll has been seen to run faster than the player walks: the bot runs wherever it goes.</summary>
+    internal bool Outpaced => BotActions.Player is { } p && watch.ChaseSpeed > p.WallkSpeed * 1.02f;
 
     void Begin(IEnumerable<bool> run, string why, bool lieLow)
     {

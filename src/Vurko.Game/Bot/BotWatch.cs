@@ -85,19 +85,38 @@ public sealed class BotWatch
         InSight = d <= SeeFar && Visible(at, body);
         if (InSight || d <= HearSteps || Chasing && d <= SeeFar)
         {
-            // Followed from one look to the next, its pace shows; the fastest pace of a chase is what counts.
-            if (Chasing && lastGap <= LookEvery * 1.5f)
-            {
-                var step = at - lastAt;
-                float pace = new Vector2(step.X, step.Z).Length() / lastGap;
-                if (pace < 10f) ChaseSpeed = MathF.Max(ChaseSpeed, pace);
-            }
-            lastAt = at;
-            lastGap = 0f;
             var f = doll.Transform.Forward;
-            Note(at, Vector2.Normalize(new Vector2(f.X, f.Z) + new Vector2(1e-4f, 0f)), InSight);
+            Follow(at, Vector2.Normalize(new Vector2(f.X, f.Z) + new Vector2(1e-4f, 0f)), InSight);
         }
     }
+
+    /// <summary>
+    /// The doll seen or heard at a look, <paramref name="gap"/> seconds after the one before (infinity
+    /// when that one missed it). Followed from one look to the next its pace shows; the fastest pace of
+    /// a chase is what counts, and a leap (put back at a revive) is no pace.
+    /// </summary>
+    public void Follow(Vector3 at, Vector2 facing, bool inSight, bool chasing, float gap)
+    {
+        Chasing = chasing;
+        lastGap = gap;
+        Follow(at, facing, inSight);
+    }
+
+    void Follow(Vector3 at, Vector2 facing, bool inSight)
+    {
+        if (Chasing && lastGap <= LookEvery * 1.5f)
+        {
+            var step = at - lastAt;
+            float pace = new Vector2(step.X, step.Z).Length() / lastGap;
+            if (pace < MostPace) ChaseSpeed = MathF.Max(ChaseSpeed, pace);
+        }
+        lastAt = at;
+        lastGap = 0f;
+        Note(at, facing, inSight);
+    }
+
+    /// <summary>No doll runs this fast: a leap, not a pace.</summary>
+    const float MostPace = 10f;
 
     /// <summary>Nothing solid between the doll's eyes and the player: each could see the other.</summary>
     public static bool Visible(Vector3 doll, Vector3 body)
