@@ -8,7 +8,8 @@ namespace Vurko.Bench;
 /// Windowed frames of the house under a virtual 1280x720 screen: the real program with the doll in
 /// view at each quality, and beside it a bare present (an empty frame), run in turns so that a
 /// busy machine weighs on all of them alike. Each figure is the median over the rounds; each round
-/// also reads the development build's frame breakdown.
+/// also reads the development build's frame breakdown. Given the folder of another build of the
+/// program (an earlier one), that build's house frames are taken in the same turns, as "earlier-qN".
 /// </summary>
 static class WindowedFrames
 {
@@ -20,19 +21,25 @@ static class WindowedFrames
     static readonly string[] BreakdownFields = { "draws", "triangles", "lamps_chosen", "lamps_per_lit_draw", "shadow_draws", "shadow_triangles", "rooms_seen", "cpu_ms_per_frame",
         "game_ms", "shadow_ms", "world_ms", "post_ms", "ui_ms", "present_ms" };
 
-    public static IEnumerable<Dictionary<string, object>> Run(int rounds)
+    public static IEnumerable<Dictionary<string, object>> Run(int rounds, string? earlierBuild = null)
     {
         var bench = Path.Combine(AppContext.BaseDirectory, "Vurko.Bench.dll");
         var game = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "src", "Vurko.Desktop", "bin", "Release", "net10.0", "Vurko.dll"));
         var runs = new Dictionary<string, List<Dictionary<string, double>>>();
-        string[] names = { "bare-present", "house-q0", "house-q1", "house-q2" };
+        var earlier = earlierBuild == null ? null : Path.GetFullPath(Path.Combine(earlierBuild, "Vurko.dll"));
+        if (earlier != null && !File.Exists(earlier)) throw new FileNotFoundException("no earlier build to compare with", earlier);
+        string[] names = earlier == null
+            ? new[] { "bare-present", "house-q0", "house-q1", "house-q2" }
+            : new[] { "bare-present", "house-q0", "house-q1", "house-q2", "earlier-q0", "earlier-q1", "earlier-q2" };
         foreach (var n in names) runs[n] = new();
         for (int round = 0; round < rounds; round++)
         {
             runs["bare-present"].Add(Launch(null, bench, BarePresent.ChildMode, Frames.ToString(CultureInfo.InvariantCulture)));
             for (int q = 0; q <= 2; q++)
-                runs["house-q" + q].Add(Launch("doll", game, "--scene", "2", "--ads", "nofill", "--frames", Frames.ToString(CultureInfo.InvariantCulture),
-                    "--width", "1280", "--height", "720", "--quality", q.ToString(CultureInfo.InvariantCulture), "--dev"));
+            {
+                runs["house-q" + q].Add(House(game, q));
+                if (earlier != null) runs["earlier-q" + q].Add(House(earlier, q));
+            }
         }
         double present = Median(runs["bare-present"], "median_ms");
         foreach (var n in names)
@@ -45,6 +52,10 @@ static class WindowedFrames
             yield return r;
         }
     }
+
+    static Dictionary<string, double> House(string dll, int quality) =>
+        Launch("doll", dll, "--scene", "2", "--ads", "nofill", "--frames", Frames.ToString(CultureInfo.InvariantCulture),
+            "--width", "1280", "--height", "720", "--quality", quality.ToString(CultureInfo.InvariantCulture), "--dev");
 
     static double Median(List<Dictionary<string, double>> rounds, string key)
     {

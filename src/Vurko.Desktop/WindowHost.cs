@@ -72,7 +72,7 @@ public static class WindowHost
                 bool timed = breakdown?.EndFrame() ?? false;
                 double ms = (clock.ElapsedTicks - start) * 1000.0 / Stopwatch.Frequency;
                 if (!timed) frameTimes.Add(ms);
-                breakdown?.NoteLength(ms, engine.Scenes.Active.Name);
+                breakdown?.NoteLength(ms, engine.Scenes.Active.Name, engine.Scenes.LastChange, engine.Frame);
                 if (lastFrame is { } n && ++frames >= n) break;
             }
             if (BuildInfo.IsDevelopment) Console.Error.WriteLine(frameTimes.Summary());

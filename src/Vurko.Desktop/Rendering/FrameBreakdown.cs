@@ -87,10 +87,12 @@ internal sealed class FrameBreakdown
     public const double LongFrameMs = 100;
 
     /// <summary>Tells a frame that took longer than <see cref="LongFrameMs"/>; the first frames of the window are left out.</summary>
-    public void NoteLength(double ms, string scene)
+    public void NoteLength(double ms, string scene, (long Frame, double Ms) change, long frame)
     {
+        string changed = change.Frame == frame ? FormattableString.Invariant($" (the scene change {change.Ms:F1} ms)") : "";
         if (ms > LongFrameMs && frames > 2) Console.Error.WriteLine(FormattableString.Invariant(
-            $"[vurko] long frame {frames}: {ms:F1} ms in scene {scene}, of which the game step {(gameEnd - frameStart) * 1000.0 / Stopwatch.Frequency:F1} ms"));
+            $"[vurko] long frame {frames}: {ms:F1} ms in scene {scene}, of which the game step {(gameEnd - frameStart) * 1000.0 / Stopwatch.Frequency:F1} ms{changed}, uploads {UploadClock.Meshes} meshes {UploadClock.Ms(UploadClock.MeshTicks):F1} ms, {UploadClock.Textures} textures {UploadClock.Ms(UploadClock.TextureTicks):F1} ms, batching {UploadClock.Ms(UploadClock.BatchTicks):F1} ms"));
+        UploadClock.NextFrame();
     }
 
     public double PartMs(Part part) => timedFrames == 0 ? 0 : partTicks[(int)part] * 1000.0 / Stopwatch.Frequency / timedFrames;

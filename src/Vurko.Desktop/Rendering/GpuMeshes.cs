@@ -70,6 +70,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     static RlMesh Upload(Mesh mesh)
     {
+        long start = UploadClock.Start();
         var idx = mesh.Indices;
         int triangles = idx.Length / 3;
         int count = mesh.Vertices.Length;
@@ -102,6 +103,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
             }
         }
         Raylib_cs.Raylib.UploadMesh(ref m, false);
+        UploadClock.Mesh(start);
         return m;
     }
 

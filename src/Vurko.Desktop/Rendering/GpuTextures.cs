@@ -22,6 +22,9 @@ internal sealed unsafe class GpuTextures : IDisposable
     /// <summary>raylib's own 1x1 white texture, for materials without one.</summary>
     public static RlTexture White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
+    /// <summary>Whether the texture is on the card already.</summary>
+    public bool Has(Texture2D texture) => entries.ContainsKey(texture);
+
     public RlTexture Get(Texture2D? texture, long frame)
     {
         if (texture == null) return White;
@@ -56,6 +59,7 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     static RlTexture Upload(Texture2D texture)
     {
+        long start = UploadClock.Start();
         RlTexture gpu;
         fixed (byte* pixels = texture.Rgba)
         {
@@ -74,6 +78,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         if (texture.Smooth) Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        UploadClock.Texture(start);
         return gpu;
     }
 

@@ -15,6 +15,25 @@ internal sealed class Residency
 
     int cursor;
 
+    /// <summary>
+    /// Puts the textures a scene to come will draw on the card ahead, while this one is shown (the
+    /// loading screen): one new upload a frame, the ones up already kept from being let go.
+    /// </summary>
+    public static void Preload(List<Texture2D> preload, GpuTextures textures, long frame)
+    {
+        bool uploaded = false;
+        for (int i = 0; i < preload.Count; i++)
+        {
+            var t = preload[i];
+            if (textures.Has(t)) textures.Get(t, frame);
+            else if (!uploaded)
+            {
+                textures.Get(t, frame);
+                uploaded = true;
+            }
+        }
+    }
+
     public void Keep(RenderWorld world, GpuMeshes meshes, GpuTextures textures, long frame)
     {
         var renderers = world.Renderers;

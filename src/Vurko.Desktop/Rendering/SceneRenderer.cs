@@ -47,6 +47,8 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(RenderWorld? world, int width, int height)
     {
         frame++;
+        // Before anything is drawn: the loading screen has no camera, and it is where this happens.
+        if (world != null && world.Preload.Count > 0) Residency.Preload(world.Preload, textures, frame);
         var camera = world?.ActiveCamera;
         if (world == null || camera == null)
         {
@@ -183,7 +185,9 @@ internal sealed class SceneRenderer : IDisposable
                 else solid.Add(r, m, d);
             }
         }
+        long batching = UploadClock.Start();
         batcher.Update(world, frame);
+        UploadClock.Batching(batching);
         foreach (var retiredMesh in batcher.Retired) meshes.Release(retiredMesh);
         batcher.Retired.Clear();
         var batches = batcher.Batches;

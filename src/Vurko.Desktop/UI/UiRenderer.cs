@@ -30,6 +30,7 @@ public sealed class UiRenderer : IDisposable
         frame++;
         var ui = scene.FindSystem<UiSystem>();
         if (ui == null) return;
+        if (ui.Preload.Count > 0) Residency.Preload(ui.Preload, textures, frame);
         // A window resized since the frame's layout is laid out again, so nothing is drawn stretched.
         if (ui.ScreenWidth != width || ui.ScreenHeight != height)
         {

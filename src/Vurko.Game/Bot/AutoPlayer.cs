@@ -24,7 +24,10 @@ public sealed class AutoPlayer
     readonly BotPilot pilot = new();
     readonly BotWatch watch = new();
 
-    /// <summary>Caught getting away, the bot presses on with the story a while before it tries again, or it would hide all night.</summary>
+    /// <summary>
+    /// After getting away, the bot presses on with the story a while before it hides again, or it would
+    /// hide all night: always from a doll it outwalks, and from a quicker one only when it was caught.
+    /// </summary>
     const float EvadeRest = 25f;
 
     float sinceEvasion = float.MaxValue;
@@ -172,7 +175,7 @@ public sealed class AutoPlayer
             if (!(lyingLow && free && watch.Chasing))
             {
                 if (evasion.MoveNext()) return true;
-                sinceEvasion = routines.Evader.WaitedOut ? float.MaxValue : 0f;
+                sinceEvasion = routines.Evader.WaitedOut && Outpaced ? float.MaxValue : 0f;
                 Calm();
                 return false;
             }
@@ -201,6 +204,9 @@ public sealed class AutoPlayer
         float way = pilot.PathLength(Scene, at, point);
         return float.IsFinite(way) ? way : Vector3.Distance(at, point) * 1.5f;
     }
+
+    /// <summary>The doll has been seen to run faster than the player walks: the bot runs wherever it goes.</summary>
+    internal bool Outpaced => BotActions.Player is { } p && watch.ChaseSpeed > p.WallkSpeed * 1.02f;
 
     void Begin(IEnumerable<bool> run, string why, bool lieLow)
     {

@@ -85,7 +85,7 @@ internal sealed class BotActions
                     bot.Pilot.Reset();
                     continue;
                 }
-                if (bot.Pilot.Steer(bot.Hands, bot.Scene, p.Transform, p.cameraSettings.cameraTransform, goal(), reach, bot.Dt, run || Hurry))
+                if (bot.Pilot.Steer(bot.Hands, bot.Scene, p.Transform, p.cameraSettings.cameraTransform, goal(), reach, bot.Dt, run || Hurry || bot.Outpaced))
                 {
                     Done(step, true);
                     yield break;
@@ -144,7 +144,7 @@ internal sealed class BotActions
                     bot.Pilot.Reset();
                     continue;
                 }
-                bot.Pilot.Steer(bot.Hands, bot.Scene, body, eyes, stand, byStand && bot.Pilot.Stalls < 6 ? 0.35f : reach, bot.Dt, Hurry);
+                bot.Pilot.Steer(bot.Hands, bot.Scene, body, eyes, stand, byStand && bot.Pilot.Stalls < 6 ? 0.35f : reach, bot.Dt, Hurry || bot.Outpaced);
                 aiming = 0f;
                 yield return true;
                 continue;

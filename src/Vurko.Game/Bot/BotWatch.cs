@@ -38,6 +38,12 @@ public sealed class BotWatch
     /// <summary>The chase music plays.</summary>
     public bool Chasing { get; private set; }
 
+    /// <summary>How fast the doll was seen or heard to run in a chase, metres a second; 0 before any chase.</summary>
+    public float ChaseSpeed { get; private set; }
+
+    Vector3 lastAt;
+    float lastGap = float.MaxValue;
+
     /// <summary>Seen or heard just now.</summary>
     public bool Sensed => Since < 0.5f;
 
@@ -47,6 +53,8 @@ public sealed class BotWatch
         Since = float.MaxValue;
         InSight = false;
         Chasing = false;
+        ChaseSpeed = 0f;
+        lastGap = float.MaxValue;
     }
 
     /// <summary>Told the doll is where it is now, as the player would see or hear it; for a scene's fixture.</summary>
@@ -70,6 +78,7 @@ public sealed class BotWatch
         Chasing = doll.IsFollowingPlayer;
         sinceLook += dt;
         if (sinceLook < LookEvery) return;
+        if (lastGap < float.MaxValue) lastGap += sinceLook;
         sinceLook = 0f;
         var at = doll.Transform.Position;
         float d = Vector3.Distance(at, body);
@@ -77,9 +86,37 @@ public sealed class BotWatch
         if (InSight || d <= HearSteps || Chasing && d <= SeeFar)
         {
             var f = doll.Transform.Forward;
-            Note(at, Vector2.Normalize(new Vector2(f.X, f.Z) + new Vector2(1e-4f, 0f)), InSight);
+            Follow(at, Vector2.Normalize(new Vector2(f.X, f.Z) + new Vector2(1e-4f, 0f)), InSight);
         }
     }
+
+    /// <summary>
+    /// The doll seen or heard at a look, <paramref name="gap"/> seconds after the one before (infinity
+    /// when that one missed it). Followed from one look to the next its pace shows; the fastest pace of
+    /// a chase is what counts, and a leap (put back at a revive) is no pace.
+    /// </summary>
+    public void Follow(Vector3 at, Vector2 facing, bool inSight, bool chasing, float gap)
+    {
+        Chasing = chasing;
+        lastGap = gap;
+        Follow(at, facing, inSight);
+    }
+
+    void Follow(Vector3 at, Vector2 facing, bool inSight)
+    {
+        if (Chasing && lastGap <= LookEvery * 1.5f)
+        {
+            var step = at - lastAt;
+            float pace = new Vector2(step.X, step.Z).Length() / lastGap;
+            if (pace < MostPace) ChaseSpeed = MathF.Max(ChaseSpeed, pace);
+        }
+        lastAt = at;
+        lastGap = 0f;
+        Note(at, facing, inSight);
+    }
+
+    /// <summary>No doll runs this fast: a leap, not a pace.</summary>
+    const float MostPace = 10f;
 
     /// <summary>Nothing solid between the doll's eyes and the player: each could see the other.</summary>
     public static bool Visible(Vector3 doll, Vector3 body)

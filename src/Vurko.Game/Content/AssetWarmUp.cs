@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Vurko.Game.Content.Hud;
 using Vurko.Game.Content.Kit;
+using Vurko.Game.Content.Puzzles;
 using Vurko.Game.Content.Sounds;
 
 namespace Vurko.Game.Content;
@@ -38,6 +39,7 @@ public static class AssetWarmUp
         {
             foreach (var id in ItemAssets.Ids) ItemAssets.Get(id);
         });
+        jobs.Add(() => PuzzleLook.PaperSprite("note.paper"));
         foreach (var name in SoundLibrary.Names.Except(firstSounds).Where(n => n != SoundNames.MusicCredits)) jobs.Add(() => sounds.Get(name));
         jobs.Add(() => sounds.Get(SoundNames.MusicCredits));
         return jobs;
@@ -46,9 +48,9 @@ public static class AssetWarmUp
     public static void Start()
     {
         if (Interlocked.Exchange(ref started, 1) != 0) return;
-        var jobs = Jobs();
         // In list order, one job at a time per worker; one core is left to the scene being built meanwhile.
+        // Even the list is drawn up off the main thread, which goes on to read the text tables.
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
-        _ = Task.Run(() => Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering), options, job => job()));
+        _ = Task.Run(() => Parallel.ForEach(Partitioner.Create(Jobs(), EnumerablePartitionerOptions.NoBuffering), options, job => job()));
     }
 }

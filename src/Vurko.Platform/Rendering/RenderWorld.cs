@@ -59,6 +59,12 @@ public sealed class RenderWorld : SceneSystem
 
     public PostProcessProfile PostProcess { get; set; } = new();
 
+    /// <summary>
+    /// Textures a scene still to come will draw (the loading screen lists the house's): the host puts
+    /// them on the card ahead, a few a frame, and keeps them there while this world is shown.
+    /// </summary>
+    public List<Texture2D> Preload { get; } = new();
+
     /// <summary>The camera whose view is shown: highest depth, then the one switched on last.</summary>
     public Camera? ActiveCamera
     {

@@ -41,12 +41,23 @@ public static class CodeWarmUp
     public static int Prepare(Type type)
     {
         if (type.ContainsGenericParameters) return 0;
+        MethodInfo[] methods;
+        ConstructorInfo[] constructors;
+        try
+        {
+            methods = type.GetMethods(Declared);
+            constructors = type.GetConstructors(Declared);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return 0;
+        }
         int n = 0;
-        foreach (var m in type.GetMethods(Declared))
+        foreach (var m in methods)
         {
             if (!m.IsAbstract && !m.ContainsGenericParameters && Prepare(m)) n++;
         }
-        foreach (var c in type.GetConstructors(Declared))
+        foreach (var c in constructors)
         {
             if (Prepare(c)) n++;
         }
@@ -62,9 +73,10 @@ public static class CodeWarmUp
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
             return true;
         }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or TypeLoadException or BadImageFormatException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            // Left for its first call.
+            // Left for its first call, which meets whatever this met where it can be seen; compiling
+            // ahead must never break a scene's load.
             return false;
         }
     }

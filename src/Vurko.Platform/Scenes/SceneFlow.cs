@@ -139,12 +139,17 @@ public sealed class SceneFlow
         op.IsDone = true;
     }
 
+    /// <summary>The frame of the last scene change and how long its unload and activation took (the bake included).</summary>
+    public (long Frame, double Ms) LastChange { get; private set; }
+
     void Replace(Scene next)
     {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Active.Unload();
         Active = next;
         engine.Clock.OnSceneLoaded();
         next.Activate();
+        LastChange = (engine.Frame, System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         EngineTrace.SceneLoaded.Emit(next.Index);
         Loaded?.Invoke(next);
     }

@@ -12,11 +12,12 @@ internal static class SettingsLock
     /// <summary>Longer than any save takes; a copy that held it longer than this has hung.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
 
-    /// <summary>Waits for the lock; throws <see cref="IOException"/> when another copy keeps it past <see cref="Patience"/>.</summary>
-    public static FileStream Take(string folder)
+    /// <summary>Waits for the lock; throws <see cref="IOException"/> when another copy keeps it past <paramref name="patience"/>.</summary>
+    /// <param name="busy">Told each time the lock was found taken, before waiting a little.</param>
+    public static FileStream Take(string folder, TimeSpan patience, Action? busy = null)
     {
         string path = Path.Combine(folder, FileName);
-        var deadline = DateTime.UtcNow + Patience;
+        var deadline = DateTime.UtcNow + patience;
         while (true)
         {
             try
@@ -25,6 +26,7 @@ internal static class SettingsLock
             }
             catch (IOException) when (DateTime.UtcNow < deadline && !Directory.Exists(path))
             {
+                busy?.Invoke();
                 Thread.Sleep(5);
             }
         }

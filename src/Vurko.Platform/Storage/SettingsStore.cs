@@ -38,6 +38,12 @@ public sealed class SettingsStore : ISettingsStore
 
     public string Folder { get; }
 
+    /// <summary>How long a save waits for the other copy to let go of the lock.</summary>
+    internal TimeSpan LockPatience { get; set; } = SettingsLock.Patience;
+
+    /// <summary>Told each time a save or a load finds the other copy holding the lock.</summary>
+    internal Action? LockBusy { get; set; }
+
     public string FilePath { get; }
 
     /// <summary>
@@ -126,7 +132,7 @@ public sealed class SettingsStore : ISettingsStore
         FileStream? held = null;
         try
         {
-            held = SettingsLock.Take(Folder);
+            held = SettingsLock.Take(Folder, LockPatience, LockBusy);
             RemoveLeftoverTemporaries();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -176,7 +182,7 @@ public sealed class SettingsStore : ISettingsStore
         try
         {
             Directory.CreateDirectory(Folder);
-            using var held = SettingsLock.Take(Folder);
+            using var held = SettingsLock.Take(Folder, LockPatience, LockBusy);
             var merged = Merge();
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {

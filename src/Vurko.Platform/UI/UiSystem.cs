@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vurko.Platform.Device;
 using Vurko.Platform.Input.Recording;
+using Vurko.Platform.Rendering;
 using Vurko.Platform.Scenes;
 
 namespace Vurko.Platform.UI;
@@ -28,6 +29,12 @@ public sealed class UiSystem : SceneSystem
 
     /// <summary>The scene's canvases in drawing order: by sort order, then in the order they came.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>
+    /// Pictures the interface of a scene still to come will show (the loading screen lists the HUD's):
+    /// the host puts them on the card ahead, a few a frame, and keeps them there while this one is shown.
+    /// </summary>
+    public List<Texture2D> Preload { get; } = new();
 
     /// <summary>The window size of the last layout.</summary>
     public int ScreenWidth { get; private set; }

@@ -46,4 +46,23 @@ public class BotCautionTests
         Assert.Equal(1f, BotPilot.Nearest(way, new Vector3(11f, 0f, 5f)), 3);
         Assert.Equal(float.PositiveInfinity, BotPilot.Nearest(Array.Empty<Vector3>(), Vector3.Zero));
     }
+
+    // The doll followed at ten looks a second, in a chase or not, with a leap where a revive puts it back.
+    [Theory]
+    [InlineData(true, 3.9f, 3.9f)] // the very hard doll's run
+    [InlineData(true, 2.6f, 2.6f)] // the easy doll's run
+    [InlineData(false, 1.5f, 0f)] // a walk on its rounds tells nothing of its run
+    public void The_bot_learns_how_fast_the_doll_runs_from_following_it_in_a_chase(bool chasing, float pace, float learnt)
+    {
+        var watch = new BotWatch();
+        var at = Vector3.Zero;
+        for (int i = 0; i < 10; i++)
+        {
+            watch.Follow(at, Vector2.UnitX, inSight: true, chasing, i == 0 ? float.PositiveInfinity : 0.1f);
+            at += new Vector3(pace * 0.1f, 0f, 0f);
+        }
+        // Put back upstairs at a revive: far in one look, yet no faster.
+        watch.Follow(at + new Vector3(0f, 3.2f, 12f), Vector2.UnitX, inSight: false, chasing, 0.1f);
+        Assert.Equal(learnt, watch.ChaseSpeed, 2);
+    }
 }

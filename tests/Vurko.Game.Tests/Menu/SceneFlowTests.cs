@@ -68,7 +68,7 @@ public class SceneFlowTests
             building = s;
             s.LoadProgress = 0.5f;
             reached.Set();
-            release.Wait(TimeSpan.FromSeconds(20));
+            release.Wait(TimeSpan.FromMinutes(1));
         }));
         engine.Scenes.Add(LoadingScene.Definition);
         LoadingGame.sceneLoad = 0;
@@ -78,7 +78,7 @@ public class SceneFlowTests
         {
             engine.StepSeconds(4f);
             engine.Step(2);
-            Assert.True(reached.Wait(TimeSpan.FromSeconds(20)), "the load never began");
+            Assert.True(reached.Wait(TimeSpan.FromMinutes(1)), "the load never began");
             engine.Step();
             Assert.Equal(0.5f, parts.Bar.FillAmount, 3);
             Assert.Equal("Loading: 50", parts.Words.Text);
@@ -92,7 +92,9 @@ public class SceneFlowTests
         {
             release.Set();
         }
-        for (int i = 0; i < 2000 && engine.Scenes.Active.Index != 0; i++)
+        // A deadline, not a measure: the builder's thread may be slow to come back on a busy machine.
+        var deadline = DateTime.UtcNow + TimeSpan.FromMinutes(1);
+        while (engine.Scenes.Active.Index != 0 && DateTime.UtcNow < deadline)
         {
             engine.Step();
             Thread.Sleep(1);

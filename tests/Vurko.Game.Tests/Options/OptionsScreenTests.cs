@@ -73,7 +73,9 @@ public class OptionsScreenTests
             Key(w, "rightArrow");
             Assert.Equal(65, PlayerOptions.Brightness.Value);
             Assert.True(w.Menu.Options.DimHand.Color.R > hand);
-            Key(w, "escape");
+            // Enter on the slider is done, not one step more.
+            Key(w, "enter");
+            Assert.Equal(65, PlayerOptions.Brightness.Value);
             Assert.False(w.Menu.Options.Root.ActiveSelf);
             Assert.True(w.Menu.MainPage.ActiveSelf);
             Assert.True(PlayerOptions.BrightnessChecked.IsOn);

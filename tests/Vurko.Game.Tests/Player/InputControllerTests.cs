@@ -13,9 +13,13 @@ public class InputControllerTests
     {
         public readonly List<(long Frame, bool First, bool Second)> Seen = new();
 
+        // This world's own controller: a process-wide singleton left over from another world would read other keys.
+        public InputController? Controller;
+
         protected override void Update()
         {
-            var ic = InputController.Instance!;
+            var ic = Controller;
+            if (ic == null) return;
             Seen.Add((Vurko.Platform.Timing.Time.FrameCount, ic.Interact(), ic.Interact()));
         }
     }
@@ -25,6 +29,7 @@ public class InputControllerTests
     {
         TwoCallers callers = null!;
         using var w = new PlayerWorld(extra: s => callers = s.CreateObject("callers").AddComponent(new TwoCallers()));
+        callers.Controller = w.Rig.Input;
         w.Engine.Input.SetKey("e", true);
         w.Engine.Step(5);
         var pressed = callers.Seen.Where(s => s.First || s.Second).ToList();

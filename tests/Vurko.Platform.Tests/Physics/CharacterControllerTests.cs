@@ -320,10 +320,14 @@ public class CharacterControllerTests
             c = Build.Player(s, new Vector3(0f, Rest, 0f));
             c.GameObject.AddComponent(new TouchLog()).Hits.Capacity = 1000;
         });
-        Build.Walk(c, new Vector3(0.05f, 0f, 0.1f) + Gravity, 20);
+        var step = new Vector3(0.05f, 0f, 0.1f) + Gravity;
+        // The whole walk once, along the wall and past its end, so every first-time cost is paid; then again.
+        Build.Walk(c, step, 120);
+        c.Transform.Position = new Vector3(0f, Rest, 0f);
+        Build.Walk(c, step, 20);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Build.Walk(c, new Vector3(0.05f, 0f, 0.1f) + Gravity, 100);
+        Build.Walk(c, step, 100);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 

@@ -103,6 +103,23 @@ public class VisibilityCellsTests
     }
 
     [Fact]
+    public void Working_out_the_rooms_seen_allocates_nothing_once_warm()
+    {
+        var plan = Plan();
+        using var w = new TestWorld(s => s.CreateObject("leaf").AddComponent(new Occluder { Size = new Vector2(1f, 2f) }));
+        var leaves = RenderWorld.Of(w.Scene).Occluders;
+        var eye = new Vector3(11f, 1.6f, 1f);
+        var view = View(eye, new Vector3(-1f, 0f, 0.15f));
+        var box = new Bounds(new Vector3(1f), new Vector3(2f));
+        plan.Visible(eye, view, leaves);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ulong seen = 0;
+        for (int i = 0; i < 100; i++) seen |= plan.Visible(eye, view, leaves) & plan.MaskOf(box);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEqual(0UL, seen);
+    }
+
+    [Fact]
     public void A_renderer_keeps_its_rooms_until_it_moves()
     {
         var plan = Plan();

@@ -79,26 +79,46 @@ public class SceneFlowTests
     [Fact]
     public void A_threaded_background_load_keeps_progress_below_one_until_it_is_active()
     {
+        // Bounds far past anything a busy machine takes: the frames wait on the builder, never on a clock.
+        var generous = TimeSpan.FromMinutes(1);
         var log = new List<string>();
         using var engine = new Engine();
-        var gate = new ManualResetEventSlim();
+        using var halfWay = new ManualResetEventSlim();
+        using var gate = new ManualResetEventSlim();
         engine.Scenes.Add(new SceneDefinition("zero", _ => { }));
         engine.Scenes.Add(new SceneDefinition("slow", s =>
         {
             s.LoadProgress = 0.5f;
-            gate.Wait();
+            halfWay.Set();
+            gate.Wait(generous);
             s.CreateObject("one").AddComponent(new Recorder { Log = log, Tag = "one" });
         }));
         engine.Scenes.Open(0);
         engine.Scenes.DeterministicLoads = false;
         var op = engine.Scenes.LoadSceneAsync(1);
-        // A deadline, not a measure: a busy machine may be slow to start the build's thread.
-        SpinWait.SpinUntil(() => { engine.Step(); return op.Progress > 0f; }, 30_000);
-        Assert.InRange(op.Progress, 0.44f, 0.9f);
+        try
+        {
+            Assert.True(halfWay.Wait(generous), "the builder never began");
+            // However many frames pass while the builder is held, the old scene stays and the bar stops short.
+            for (int i = 0; i < 5; i++)
+            {
+                engine.Step();
+                Assert.Equal(0.45f, op.Progress, 1e-5f);
+                Assert.False(op.IsDone);
+                Assert.Equal("zero", engine.Scenes.Active.Name);
+            }
+            Assert.Empty(log);
+        }
+        finally
+        {
+            gate.Set();
+        }
+        Assert.True(SpinWait.SpinUntil(() => op.Work!.IsCompleted, generous), "the builder never finished");
+        Assert.Equal("zero", engine.Scenes.Active.Name);
         Assert.False(op.IsDone);
-        Assert.Empty(log);
-        gate.Set();
-        SpinWait.SpinUntil(() => { engine.Step(); return op.IsDone; }, 30_000);
+        engine.Step();
+        Assert.True(op.IsDone);
+        Assert.Equal(1f, op.Progress);
         Assert.Equal("slow", engine.Scenes.Active.Name);
         Assert.Contains("one.Awake", log);
     }

@@ -41,26 +41,39 @@ public sealed class SettingsTwoCopiesTests : IDisposable
     }
 
     [Fact]
-    public async Task A_save_waits_while_the_other_copy_holds_the_lock()
+    public void A_save_waits_while_the_other_copy_holds_the_lock()
     {
+        // Bounds far past anything a busy machine takes: the test waits on what the save does, never on a clock.
+        var generous = TimeSpan.FromMinutes(1);
         var store = Open();
         store.SetInt("Level", 1);
+        // The save finds the lock taken again and again while the other copy keeps it.
+        using var foundTaken = new CountdownEvent(3);
+        store.LockPatience = generous;
+        store.LockBusy = () => { if (!foundTaken.IsSet) foundTaken.Signal(); };
         var held = new FileStream(folder.File(SettingsStore.LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
 
-        var saving = Task.Run(() => store.SetInt("Level", 2));
-        // The other copy lets go on a thread of its own: the test's own turn may come back later
-        // than the save is willing to wait for the lock.
-        var (finishedWhileHeld, during) = await Task.Run(async () =>
+        using var saved = new ManualResetEventSlim();
+        var saver = new Thread(() =>
         {
-            bool finished = await Task.WhenAny(saving, Task.Delay(300)) == saving;
-            string text = File.ReadAllText(folder.File(SettingsStore.FileName));
+            store.SetInt("Level", 2);
+            saved.Set();
+        }) { IsBackground = true };
+        saver.Start();
+        try
+        {
+            int which = WaitHandle.WaitAny(new[] { foundTaken.WaitHandle, saved.WaitHandle }, generous);
+            Assert.True(which != WaitHandle.WaitTimeout, "the save neither finished nor tried the lock");
+            Assert.False(saved.IsSet, "the save did not wait for the lock");
+            Assert.Contains("\"Level\": 1", File.ReadAllText(folder.File(SettingsStore.FileName)));
+        }
+        finally
+        {
             held.Dispose();
-            return (finished, text);
-        });
-        Assert.Contains("\"Level\": 1", during);
+        }
 
-        Assert.False(finishedWhileHeld, "the save did not wait for the lock");
-        Assert.True(await Task.WhenAny(saving, Task.Delay(TimeSpan.FromSeconds(10))) == saving, "the save never finished");
+        Assert.True(saved.Wait(generous), "the save never finished");
+        Assert.True(saver.Join(generous));
         Assert.Equal(2, Open().GetInt("Level"));
         Assert.Empty(log);
     }

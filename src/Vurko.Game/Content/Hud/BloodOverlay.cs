@@ -34,6 +34,9 @@ public static class BloodOverlay
 
     public static Sprite Sprite => sprite.Value;
 
+    /// <summary>The blood if it is painted already; never waits for it.</summary>
+    public static Sprite? Made => sprite.IsValueCreated ? sprite.Value : null;
+
     /// <summary>A full-screen image, switched off until a stab lands; its alpha is what the wound animates.</summary>
     public static Image Build(Scene scene, Transform parent)
     {

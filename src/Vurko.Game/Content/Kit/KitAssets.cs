@@ -101,6 +101,14 @@ public sealed class KitAssets
     public Sprite Icon(string name) =>
         (icons.TryGetValue(name, out var made) ? made : icons.GetOrAdd(name, n => new Lazy<Sprite>(() => MakeIcon(n)))).Value;
 
+    /// <summary>The texture of that name if it is made already; never waits for one being made.</summary>
+    public Texture2D? MadeTexture(string name) =>
+        textures.TryGetValue(name, out var made) && made.IsValueCreated ? made.Value : null;
+
+    /// <summary>The icon of that name if it is made already; never waits for one being made.</summary>
+    public Sprite? MadeIcon(string name) =>
+        icons.TryGetValue(name, out var made) && made.IsValueCreated ? made.Value : null;
+
     /// <summary>Makes every texture and icon not made yet, spread over the processor's cores.</summary>
     public void MakeAll()
     {

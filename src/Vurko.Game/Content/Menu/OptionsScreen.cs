@@ -174,7 +174,7 @@ public sealed class OptionsScreen
             PlayerOptions.Brightness, 5, null, null);
         var (done, doneLabel) = MenuWidgets.TextButton(scene, "Done", MenuLayout.Area(scene, "DoneArea", calibration.Transform, 0.32f, 0.04f, 0.68f, 0.13f), "", 38f);
         Localize(doneLabel, words, "Done");
-        var calibrationFocus = calibration.GameObject.AddComponent(new MenuFocus { back = done });
+        var calibrationFocus = calibration.GameObject.AddComponent(new MenuFocus { back = done, enter = done });
         calibrationFocus.SetItems(new (Selectable, GameObject)[] { (brightness.Button, brightness.Mark), (done, FocusMark(scene, done.RectTransform)) });
 
         var check = flow.AddComponent(new BrightnessCheck { calibration = calibration.GameObject, options = main.GameObject, screen = root.GameObject, onClose = onClose, focus = focus, openedFrom = calibrate });

@@ -16,6 +16,9 @@ public static class PuzzleLook
 
     static readonly Lazy<Texture2D> paper = new(() => Paper(512, 352));
 
+    /// <summary>The notes' paper if it is made already; never waits for it.</summary>
+    public static Texture2D? MadePaper => paper.IsValueCreated ? paper.Value : null;
+
     /// <summary>The whole screen darkened, catching every press so none reaches the house behind.</summary>
     public static RectTransform Backdrop(Scene scene, string name, Transform parent)
     {

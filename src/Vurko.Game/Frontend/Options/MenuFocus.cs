@@ -18,6 +18,12 @@ public class MenuFocus : Component
     public Button? back;
 
     /// <summary>
+    /// When set, Enter on a line that only moves sideways presses this instead: on the brightness
+    /// screen Enter means done, not one step brighter.
+    /// </summary>
+    public Button? enter;
+
+    /// <summary>
     /// How many of the first items stand side by side in one row (the tabs): up and down pass over
     /// the row as one step, and coming up into it lights <see cref="rowHome"/>.
     /// </summary>
@@ -128,6 +134,11 @@ public class MenuFocus : Component
     /// <summary>Does what a click on the lit item would.</summary>
     public void Choose()
     {
+        if (enter != null && Focused != null && Focused.GetComponent<ISideways>() != null)
+        {
+            enter.Press();
+            return;
+        }
         switch (Focused)
         {
             case Button button:

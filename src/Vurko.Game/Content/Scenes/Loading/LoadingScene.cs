@@ -61,6 +61,7 @@ public static class LoadingScene
             textPro_Loading = label,
             ID_Loading = MenuTexts.Loading,
         });
+        loader.GameObject.AddComponent(new LoadingPreload());
         return new Parts(loader, bar, label, hint);
     }
 }
