@@ -73,6 +73,8 @@ public static class WindowHost
                 double ms = (clock.ElapsedTicks - start) * 1000.0 / Stopwatch.Frequency;
                 if (!timed) frameTimes.Add(ms);
                 breakdown?.NoteLength(ms, engine.Scenes.Active.Name, engine.Scenes.LastChange, engine.Frame);
+                // The loading screen's uploads take turns by these counts, development build or not.
+                UploadClock.NextFrame();
                 if (lastFrame is { } n && ++frames >= n) break;
             }
             if (BuildInfo.IsDevelopment) Console.Error.WriteLine(frameTimes.Summary());

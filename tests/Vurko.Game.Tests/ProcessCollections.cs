@@ -1,13 +1,13 @@
 namespace Vurko.Game.Tests;
 
 /// <summary>
-/// Tests that open the program's window under a virtual X server: one at a time, as the graphics
-/// start is touchy on a busy machine, but beside the tests that step an engine in this process.
+/// The start of the window's graphics with OpenGL functions withheld: alone, after the rest, as that
+/// start behaves differently on a machine kept busy by the other tests.
 /// </summary>
-[CollectionDefinition(Name)]
-public sealed class Windows
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class GraphicsStart
 {
-    public const string Name = "Windows";
+    public const string Name = "Graphics start";
 }
 
 /// <summary>Tests that change what the whole process shares (the asset cache's folder): alone, after the rest.</summary>

@@ -26,7 +26,8 @@ internal sealed class Residency
         {
             var t = preload[i];
             if (textures.Has(t)) textures.Get(t, frame);
-            else if (!uploaded)
+            // The world's list and the screen's list share the one upload a frame.
+            else if (!uploaded && UploadClock.Textures == 0)
             {
                 textures.Get(t, frame);
                 uploaded = true;

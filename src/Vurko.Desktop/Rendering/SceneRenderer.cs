@@ -38,6 +38,18 @@ internal sealed class SceneRenderer : IDisposable
 
     public LabelDrawer Labels { get; } = new();
 
+    /// <summary>The scene being readied behind the loading screen, a slice each frame.</summary>
+    public SceneWarmUp WarmUp { get; } = new();
+
+    readonly Func<Material, Vurko.Platform.Rendering.Mesh, bool> warmSurface, warmShadow;
+    int warmHeight, warmWidth;
+
+    public SceneRenderer()
+    {
+        warmSurface = WarmSurface;
+        warmShadow = (_, mesh) => WarmShadow(mesh);
+    }
+
     /// <summary>Counts and times the parts of each frame when set (the development build).</summary>
     public FrameBreakdown? Breakdown { get; set; }
 
@@ -49,6 +61,16 @@ internal sealed class SceneRenderer : IDisposable
         frame++;
         // Before anything is drawn: the loading screen has no camera, and it is where this happens.
         if (world != null && world.Preload.Count > 0) Residency.Preload(world.Preload, textures, frame);
+        if (WarmUp.Target is { } waiting)
+        {
+            if (ReferenceEquals(waiting.GetSystem<RenderWorld>(), world)) WarmUp.Forget();
+            else
+            {
+                warmWidth = width;
+                warmHeight = height;
+                WarmUp.Step(meshes, textures, frame, warmSurface, warmShadow);
+            }
+        }
         var camera = world?.ActiveCamera;
         if (world == null || camera == null)
         {
@@ -57,9 +79,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         var quality = QualitySettings.Current;
         var profile = world.PostProcess;
-        bool offscreen = quality.RenderScale < 0.999f || quality.SmoothEdges
-            || PostEffects.BlurPixels(profile.DepthOfField, height) >= 0.5f
-            || profile.AutoExposure.Enabled;
+        bool offscreen = Offscreen(quality, profile, height);
         int vw = offscreen ? Math.Max((int)(width * quality.RenderScale), 1) : width;
         int vh = offscreen ? Math.Max((int)(height * quality.RenderScale), 1) : height;
         ViewSize = (vw, vh);
@@ -369,6 +389,63 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
+    }
+
+    static bool Offscreen(QualityLevel quality, PostProcessProfile profile, int height) =>
+        quality.RenderScale < 0.999f || quality.SmoothEdges
+        || PostEffects.BlurPixels(profile.DepthOfField, height) >= 0.5f
+        || profile.AutoExposure.Enabled;
+
+    // Everything squeezed into a speck in the middle of the view, cleared before anyone sees it: the
+    // driver still builds the shader for the state it is drawn with.
+    static readonly Matrix4x4 Unseen = Matrix4x4.CreateScale(0.00001f);
+
+    static void BeginUnseen() => Begin3D(Matrix4x4.Identity, Matrix4x4.Identity);
+
+    static void EndUnseen() => End3D();
+
+    /// <summary>Draws one kind of surface of the waiting scene as its first frame will: same target, same state, same pictures bound.</summary>
+    bool WarmSurface(Material material, Vurko.Platform.Rendering.Mesh mesh)
+    {
+        var waiting = WarmUp.Target!.GetSystem<RenderWorld>();
+        var quality = QualitySettings.Current;
+        bool offscreen = Offscreen(quality, waiting.PostProcess, warmHeight);
+        if (offscreen)
+        {
+            sceneTarget.Ensure(Math.Max((int)(warmWidth * quality.RenderScale), 1), Math.Max((int)(warmHeight * quality.RenderScale), 1));
+            Raylib.BeginTextureMode(sceneTarget.Texture);
+        }
+        BeginUnseen();
+        bool shadowed = quality.TorchShadows && shadow.Ensure(quality.ShadowMapSize);
+        var cookie = WarmUp.Cookie != null ? textures.Get(WarmUp.Cookie, frame) : GpuTextures.White;
+        lit.SetFrame(waiting.AmbientLight, Vector3.Zero, default, lights, Matrix4x4.Identity, WarmUp.Cookie != null, shadowed,
+            cookie, shadowed ? shadow.Depth : GpuTextures.White, shadowed ? 1f / shadow.Size : 0f);
+        unlit.SetFrame(Vector3.Zero, default);
+        if (material.Transparent) Rlgl.DisableDepthMask();
+        else Rlgl.DisableColorBlend();
+        pass.Begin(Unseen);
+        DrawMesh(mesh, Matrix4x4.Identity, material, default);
+        pass.End();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableColorBlend();
+        EndUnseen();
+        if (offscreen) Raylib.EndTextureMode();
+        return true;
+    }
+
+    bool WarmShadow(Vurko.Platform.Rendering.Mesh mesh)
+    {
+        var quality = QualitySettings.Current;
+        if (!quality.TorchShadows || !shadow.Ensure(quality.ShadowMapSize) || !meshes.TryGet(mesh, frame, out RlMesh gpu)) return true;
+        Raylib.BeginTextureMode(shadow.Target);
+        BeginUnseen();
+        pass.Begin(Unseen);
+        pass.Use(depth);
+        pass.Draw(gpu, Matrix4x4.Identity);
+        pass.End();
+        EndUnseen();
+        Raylib.EndTextureMode();
+        return true;
     }
 
     // From the eye to the nearest point of the box: a floor under the viewer's feet comes first.

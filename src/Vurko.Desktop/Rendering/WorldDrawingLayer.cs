@@ -13,9 +13,14 @@ internal sealed class WorldDrawingLayer : IHostLayer, IDisposable
     {
         this.engine = engine;
         renderer.Breakdown = breakdown;
+        engine.Scenes.WarmUp = renderer.WarmUp;
     }
 
     public void Draw(int width, int height) => renderer.Draw(RenderWorld.Of(engine.Scenes.Active), width, height);
 
-    public void Dispose() => renderer.Dispose();
+    public void Dispose()
+    {
+        if (engine.Scenes.WarmUp == renderer.WarmUp) engine.Scenes.WarmUp = null;
+        renderer.Dispose();
+    }
 }

@@ -95,10 +95,18 @@ public sealed class SceneFlow
         });
         loadingDefinition = def;
         loading = op;
+        built = false;
         return op;
     }
 
     SceneDefinition? loadingDefinition;
+    bool built;
+
+    /// <summary>The host's preparation of a scene built in the background; none headless, where it goes in at once.</summary>
+    public ISceneWarmUp? WarmUp { get; set; }
+
+    /// <summary>With a warm-up, the share of the bar the building takes; the warm-up fills the rest.</summary>
+    public const float BuildShare = 0.6f;
 
     /// <summary>Frame step 1: apply a change asked for in an earlier frame.</summary>
     internal void ApplyPending()
@@ -116,24 +124,40 @@ public sealed class SceneFlow
     void AdvanceLoad()
     {
         var op = loading!;
-        if (op.Work == null)
+        var warm = WarmUp;
+        float buildShare = warm == null ? 1f : BuildShare;
+        if (!built)
         {
-            // Deterministic load: build now, on the main thread, one frame after the request.
-            loadingDefinition!.Build(op.Built!);
-        }
-        else
-        {
-            if (!op.Work.IsCompleted)
+            if (op.Work == null)
             {
-                op.Progress = 0.9f * op.Built!.LoadProgress;
+                // Deterministic load: build now, on the main thread, one frame after the request.
+                loadingDefinition!.Build(op.Built!);
+            }
+            else
+            {
+                if (!op.Work.IsCompleted)
+                {
+                    op.Progress = 0.9f * buildShare * op.Built!.LoadProgress;
+                    return;
+                }
+                // A builder that threw fails here, on the main thread, where it can be seen.
+                op.Work.GetAwaiter().GetResult();
+            }
+            built = true;
+        }
+        if (warm != null)
+        {
+            float ready = Math.Clamp(warm.Prepare(op.Built!), 0f, 1f);
+            if (ready < 1f)
+            {
+                op.Progress = 0.9f * (buildShare + (1f - buildShare) * ready);
                 return;
             }
-            // A builder that threw fails here, on the main thread, where it can be seen.
-            op.Work.GetAwaiter().GetResult();
         }
         op.Progress = 0.9f;
         loading = null;
         loadingDefinition = null;
+        built = false;
         Replace(op.Built!);
         op.Progress = 1f;
         op.IsDone = true;

@@ -1,6 +1,6 @@
 namespace Vurko.Platform.Scenes;
 
-/// <summary>A background scene load: progress runs 0 to 0.9 while the scene is built, then it activates at once.</summary>
+/// <summary>A background scene load: progress runs 0 to 0.9 while the scene is built and the host readies it, then it activates.</summary>
 public sealed class SceneLoadOperation
 {
     internal SceneLoadOperation(int index) => Index = index;

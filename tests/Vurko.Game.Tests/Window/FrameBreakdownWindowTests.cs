@@ -5,7 +5,6 @@ using Vurko.Game.Content.Scenes.Playground;
 
 namespace Vurko.Game.Tests.Window;
 
-[Collection(Windows.Name)]
 public sealed class FrameBreakdownWindowTests
 {
     static readonly Regex Breakdown = new(@"breakdown over (\d+) frames: (\d+) draws, (\d+) triangles, ([\d.]+) lamps chosen, ([\d.]+) lamps per lit draw.*; ms on (\d+) timed frames: game [\d.]+ shadow [\d.]+ world ([\d.]+) post [\d.]+ ui [\d.]+ present [\d.]+");

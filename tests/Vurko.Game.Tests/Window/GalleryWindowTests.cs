@@ -3,7 +3,6 @@ using Vurko.Game.Content.Scenes.Gallery;
 
 namespace Vurko.Game.Tests.Window;
 
-[Collection(Windows.Name)]
 public sealed class GalleryWindowTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("vurko-gallery-").FullName;

@@ -4,7 +4,7 @@ namespace Vurko.Game.Tests.Window;
 /// The window's start when the graphics driver hands out no OpenGL functions, as a very busy machine
 /// was seen to: a stand-in GLX library withholds them, and the start must mend it or say so, never die.
 /// </summary>
-[Collection(Windows.Name)]
+[Collection(GraphicsStart.Name)]
 public sealed class GlStartTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("vurko-gl-").FullName;

@@ -1,6 +1,5 @@
 namespace Vurko.Game.Tests.Window;
 
-[Collection(Windows.Name)]
 public sealed class WindowRunTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("vurko-window-").FullName;

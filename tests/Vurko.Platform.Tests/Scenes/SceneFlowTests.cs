@@ -76,6 +76,46 @@ public class SceneFlowTests
         Assert.Equal("one", engine.Scenes.Active.Name);
     }
 
+    sealed class CountedWarmUp(int frames) : ISceneWarmUp
+    {
+        public readonly List<Scene> Seen = new();
+
+        public float Prepare(Scene built)
+        {
+            Seen.Add(built);
+            return Seen.Count / (float)frames;
+        }
+    }
+
+    [Fact]
+    public void A_built_scene_waits_for_the_hosts_warm_up_and_the_bar_fills_only_once_it_is_done()
+    {
+        var log = new List<string>();
+        using var engine = MakeEngine(log, out _);
+        var warm = new CountedWarmUp(3);
+        engine.Scenes.WarmUp = warm;
+        var op = engine.Scenes.LoadSceneAsync(1);
+        var progress = new List<float>();
+        for (int i = 0; i < 2; i++)
+        {
+            engine.Step();
+            Assert.False(op.IsDone);
+            Assert.Equal("zero", engine.Scenes.Active.Name);
+            Assert.DoesNotContain("one.Awake", log);
+            progress.Add(op.Progress);
+        }
+        // The build is in: only the warm-up's share is left, and it climbs without reaching the end.
+        Assert.Equal(progress.Order().ToArray(), progress.ToArray());
+        Assert.All(progress, p => Assert.InRange(p, 0.9f * SceneFlow.BuildShare, 0.899f));
+        engine.Step();
+        Assert.True(op.IsDone);
+        Assert.Equal("one", engine.Scenes.Active.Name);
+        // One scene, built once, handed over each frame until it went in.
+        Assert.Equal(3, warm.Seen.Count);
+        Assert.Single(warm.Seen.Distinct());
+        Assert.Equal("one", warm.Seen[0].Name);
+    }
+
     [Fact]
     public void A_threaded_background_load_keeps_progress_below_one_until_it_is_active()
     {

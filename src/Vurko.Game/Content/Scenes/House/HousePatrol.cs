@@ -17,7 +17,7 @@ public static class HousePatrol
         new Vector3(3.3f, 0f, 3.2f),
         new Vector3(3.8f, 0f, 8.2f),
         new Vector3(9.0f, 0f, 3.8f),
-        new Vector3(11.5f, 0f, 7.5f),
+        // Past the laundry and down its steps, into the cellar.
         new Vector3(11.3f, HouseCellar.Floor, 7.0f),
     };
 

@@ -1,0 +1,49 @@
+using Vurko.Desktop.Rendering;
+using Vurko.Game;
+using Vurko.Game.Content.Scenes.House;
+using Vurko.Platform;
+using Vurko.Platform.Rendering;
+using Vurko.Platform.Scenes;
+using Vurko.Platform.Storage;
+
+namespace Vurko.Desktop.Tests.Rendering;
+
+public class SceneWarmUpTests
+{
+    [Fact]
+    public void The_house_waits_behind_the_loading_screen_until_every_mesh_and_picture_it_first_draws_is_listed_and_up()
+    {
+        Settings.Store = new MemorySettingsStore();
+        using var engine = new Engine();
+        GameScenes.Register(engine.Scenes);
+        engine.Scenes.Open(new SceneDefinition("waiting room", _ => { }));
+        var warm = new SceneWarmUp();
+        engine.Scenes.WarmUp = warm;
+        var op = engine.Scenes.LoadSceneAsync(HouseScene.Index);
+        engine.Step(3);
+
+        // Nothing has gone up (no card here), so the house stays out and the bar short of full.
+        Assert.False(op.IsDone);
+        Assert.Equal("waiting room", engine.Scenes.Active.Name);
+        Assert.InRange(op.Progress, 0.9f * SceneFlow.BuildShare, 0.899f);
+        Assert.NotNull(warm.Target);
+        Assert.InRange(warm.SurfaceKinds, 2, warm.Meshes.Count);
+
+        // Let it in as if the card had it all, and look at what its first frame draws.
+        var listed = new HashSet<Mesh>(warm.Meshes, ReferenceEqualityComparer.Instance);
+        var pictures = new HashSet<Texture2D>(warm.Textures, ReferenceEqualityComparer.Instance);
+        engine.Scenes.WarmUp = null;
+        engine.Step();
+        Assert.True(op.IsDone);
+        var world = RenderWorld.Of(engine.Scenes.Active);
+        Assert.NotEmpty(world.Renderers);
+        foreach (var r in world.Renderers)
+        {
+            if (r.Mesh is { } mesh && mesh.Vertices.Length > 0) Assert.True(listed.Contains(mesh), $"{r.GameObject.Name}'s mesh was not readied");
+            foreach (var m in r.SharedMaterials)
+            {
+                if (m?.MainTexture is { } t) Assert.True(pictures.Contains(t), $"{r.GameObject.Name}'s picture {t.Name} was not readied");
+            }
+        }
+    }
+}
