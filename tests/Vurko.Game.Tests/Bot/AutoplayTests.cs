@@ -62,6 +62,19 @@ public class AutoplayTests
         Assert.DoesNotContain(run.Events("ad"), e => (string?)e["state"] == "Skipped");
     }
 
+    // Seeds and levels on which the tool chest's fuse once lay out of the hand's way.
+    [Theory]
+    [InlineData(8, 0)]
+    [InlineData(7, 2)]
+    [InlineData(14, 3)]
+    public void From_the_works_door_the_bot_takes_all_three_fuses_and_reaches_the_credits(int seed, int level)
+    {
+        using var run = new BotRun(seed, level, start: "4");
+        Assert.True(run.Play(1200f), Story(run));
+        EveryStepDoneInOrder(run, FanChain.Chain);
+        Assert.Equal(3, run.Events("story").Count(e => (string?)e["step"] == "fuse"));
+    }
+
     [Fact]
     public void Through_the_house_the_bot_finishes_every_step_of_its_chain_in_order_and_leaves_by_the_rope()
     {
