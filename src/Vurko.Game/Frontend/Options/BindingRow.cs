@@ -1,83 +1,29 @@
 using System.Text;
-using _Idioma;
 using Vurko.Platform.Input;
-using Vurko.Platform.Scenes;
-using Vurko.Platform.Storage;
-using Vurko.Platform.Timing;
-using Vurko.Platform.UI;
 
 /// <summary>
 /// A line of the keys page: the action and its key. Chosen, it waits for the next key (Esc leaves it
-/// as it was); a key another action had goes over, and that action takes the old key, which the page
-/// says in its answer line.
+/// as it was, except on the pause line, whose key Esc may be).
 /// </summary>
-public class BindingRow : Component
+public class BindingRow : ListeningRow
 {
-    public BindingSlot slot = null!;
-    public TextLabel valueLabel = null!;
-    public TextLabel answer = null!;
-    public IdiomaSetting words = null!;
-    public MenuFocus focus = null!;
+    protected override IReadOnlyList<BindingSlot> Slots => ControlSlots.Keyboard;
 
-    long listeningSince = -1;
-    int shownVersion = -1;
-    string? shownLanguage;
+    protected override string PromptId => "PressKey";
 
-    public bool IsListening => listeningSince >= 0;
+    protected override string Label(string control) => KeyLabel(control);
 
-    /// <summary>Waits for a key to bind.</summary>
-    public void Listen()
+    protected override string? Heard(InputDevices devices, out bool cancelled)
     {
-        listeningSince = Time.FrameCount;
-        focus.Enabled = false;
-        valueLabel.Text = words.GetText("PressKey");
-    }
-
-    protected override void OnDisable()
-    {
-        if (IsListening) Stop();
-    }
-
-    protected override void Update()
-    {
-        if (!IsListening)
-        {
-            if (shownVersion != PlayerOptions.Version || !string.Equals(shownLanguage, Settings.GetString(IdiomaSetting.SettingKey), StringComparison.Ordinal)) Show();
-            return;
-        }
-        var keys = Inputs.Current?.Keyboard;
-        if (keys == null || Time.FrameCount == listeningSince) return;
-        foreach (var control in keys.Controls)
+        cancelled = false;
+        foreach (var control in devices.Keyboard.Controls)
         {
             if (control is not ButtonControl key || !key.WasPressedThisFrame) continue;
-            if (!string.Equals(key.Name, "escape", StringComparison.OrdinalIgnoreCase) || slot == ControlSlots.Pause) Bind(key.Name);
-            Stop();
-            return;
+            if (!string.Equals(key.Name, "escape", StringComparison.OrdinalIgnoreCase) || slot == ControlSlots.Pause) return key.Name;
+            cancelled = true;
+            return null;
         }
-    }
-
-    /// <summary>Binds that key to the line's action and says what moved.</summary>
-    public void Bind(string key)
-    {
-        string before = BindingOverrides.Current(slot);
-        var displaced = BindingOverrides.Assign(ControlSlots.Keyboard, slot, key);
-        answer.Text = displaced == null ? ""
-            : $"{KeyLabel(key)} {words.GetText("Swapped")} {words.GetText(ControlSlots.TextId(displaced))}: {words.GetText(ControlSlots.TextId(displaced))} {words.GetText("NowHas")} {KeyLabel(before)}";
-        Show();
-    }
-
-    void Stop()
-    {
-        listeningSince = -1;
-        focus.Enabled = true;
-        Show();
-    }
-
-    void Show()
-    {
-        shownVersion = PlayerOptions.Version;
-        shownLanguage = Settings.GetString(IdiomaSetting.SettingKey);
-        valueLabel.Text = KeyLabel(BindingOverrides.Current(slot));
+        return null;
     }
 
     /// <summary>A key's name as a player reads it: "leftShift" is "Left Shift", "e" is "E".</summary>
