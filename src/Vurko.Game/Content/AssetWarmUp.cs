@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Vurko.Game.Content.Ads;
 using Vurko.Game.Content.Hud;
 using Vurko.Game.Content.Kit;
 using Vurko.Game.Content.Puzzles;
@@ -8,8 +9,8 @@ namespace Vurko.Game.Content;
 
 /// <summary>
 /// Makes the shared generated assets (the kit's textures and icons, the blood over the view, the
-/// items' pictures, every sound and piece of music) on background tasks, started once when the game
-/// starts. A scene that needs one before it is ready waits for that one only; nothing is ever made twice.
+/// items' and the ad cards' pictures, every sound and piece of music) on background tasks, started
+/// once when the game starts. A scene that needs one before it is ready waits for that one only; nothing is ever made twice.
 /// </summary>
 public static class AssetWarmUp
 {
@@ -40,6 +41,8 @@ public static class AssetWarmUp
             foreach (var id in ItemAssets.Ids) ItemAssets.Get(id);
         });
         jobs.Add(() => PuzzleLook.PaperSprite("note.paper"));
+        // A gameplay scene opens on an ad card: its picture, drawn when first shown, would hold up that frame.
+        foreach (var card in AdCards.All) jobs.Add(() => _ = card.Picture);
         foreach (var name in SoundLibrary.Names.Except(firstSounds).Where(n => n != SoundNames.MusicCredits)) jobs.Add(() => sounds.Get(name));
         jobs.Add(() => sounds.Get(SoundNames.MusicCredits));
         return jobs;
