@@ -28,6 +28,9 @@ public static class AssetWarmUp
         var kit = KitAssets.Shared;
         string[] firstSounds = { SoundNames.MusicAmbient, SoundNames.MusicChase };
         foreach (var name in firstSounds) jobs.Add(() => sounds.Get(name));
+        // The player's action set is read when a gameplay scene goes in: read once here first, the
+        // reader's first use (its code and types made ready) does not fall in that frame.
+        jobs.Add(static () => Platform.Input.InputActionAsset.FromJson(global::Player.InputSystem.ActionsJson, new Platform.Input.InputDevices()).Dispose());
         string[] firstTextures =
         {
             KitAssets.Planks, KitAssets.Wallpaper, KitAssets.Plaster, KitAssets.Tiles, KitAssets.WallpaperRose,
