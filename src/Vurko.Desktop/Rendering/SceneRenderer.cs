@@ -42,12 +42,14 @@ internal sealed class SceneRenderer : IDisposable
     public SceneWarmUp WarmUp { get; } = new();
 
     readonly Func<Material, Vurko.Platform.Rendering.Mesh, bool> warmSurface, warmShadow;
+    readonly Func<IReadOnlyList<(Material, Vurko.Platform.Rendering.Mesh)>> warmBatches;
     int warmHeight, warmWidth;
 
     public SceneRenderer()
     {
         warmSurface = WarmSurface;
         warmShadow = (_, mesh) => WarmShadow(mesh);
+        warmBatches = () => batcher.Prime(WarmUp.Target!.GetSystem<RenderWorld>(), WarmUp.Drawn, frame);
     }
 
     /// <summary>Counts and times the parts of each frame when set (the development build).</summary>
@@ -68,7 +70,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 warmWidth = width;
                 warmHeight = height;
-                WarmUp.Step(meshes, textures, frame, warmSurface, warmShadow);
+                WarmUp.Step(meshes, textures, frame, warmSurface, warmShadow, warmBatches);
             }
         }
         var camera = world?.ActiveCamera;
@@ -128,10 +130,12 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(ToRaylib(camera.BackgroundColor));
         Begin3D(view, proj);
 
-        var fog = world.Fog ? world.FogColor : Color.Black;
-        var fogUniform = new Vector4(fog.R * fog.R, fog.G * fog.G, fog.B * fog.B, world.Fog ? world.FogDensity : 0f);
+        bool fogged = world.Fog && quality.Fog;
+        var fog = fogged ? world.FogColor : Color.Black;
+        var fogUniform = new Vector4(fog.R * fog.R, fog.G * fog.G, fog.B * fog.B, fogged ? world.FogDensity : 0f);
         var cookie = torch?.Cookie != null ? textures.Get(torch.Cookie, frame) : GpuTextures.White;
-        lit.SetFrame(world.AmbientLight, eye, fogUniform, lights, torchMatrix, torch?.Cookie != null, torchShadow,
+        var features = FrameFeatures(torch != null, torch?.Cookie != null, torchShadow, fogged, quality.Dither);
+        lit.SetFrame(world.AmbientLight, eye, fogUniform, torchMatrix, features,
             cookie, torchShadow ? shadow.Depth : GpuTextures.White, torchShadow ? 1f / shadow.Size : 0f);
         unlit.SetFrame(eye, fogUniform);
 
@@ -153,7 +157,7 @@ internal sealed class SceneRenderer : IDisposable
         if (offscreen)
         {
             Raylib.EndTextureMode();
-            post.Present(sceneTarget, profile, width, height, quality.SmoothEdges);
+            post.Present(sceneTarget, profile, width, height, quality.SmoothEdges, quality.BlockyScaleUp);
         }
         stats?.Mark(FrameBreakdown.Part.Post);
         residency.Keep(world, meshes, textures, frame);
@@ -308,7 +312,7 @@ internal sealed class SceneRenderer : IDisposable
     void DrawMesh(MeshRenderer r, Vurko.Platform.Rendering.Mesh mesh, Material material) =>
         DrawMesh(mesh, r.Transform.LocalToWorld, material, r.Bounds);
 
-    void DrawMesh(Vurko.Platform.Rendering.Mesh mesh, in Matrix4x4 model, Material material, in Bounds bounds)
+    void DrawMesh(Vurko.Platform.Rendering.Mesh mesh, in Matrix4x4 model, Material material, in Bounds bounds, bool? forceTorch = null)
     {
         if (!meshes.TryGet(mesh, frame, out var gpu)) return;
         var main = textures.Get(material.MainTexture, frame);
@@ -319,9 +323,10 @@ internal sealed class SceneRenderer : IDisposable
         }
         else
         {
-            pass.Use(lit.Program);
-            lit.SetMaterial(material, (int)frame);
-            int n = lit.SetLights(lights, bounds);
+            bool torch = forceTorch ?? lights.TorchReaches(bounds);
+            var build = lit.Use(pass, lights, torch);
+            build.SetMaterial(material, frame);
+            int n = build.SetLights(lights, bounds) + (torch ? 1 : 0);
             if (Breakdown is { } stats)
             {
                 stats.LitDraws++;
@@ -396,9 +401,10 @@ internal sealed class SceneRenderer : IDisposable
         || PostEffects.BlurPixels(profile.DepthOfField, height) >= 0.5f
         || profile.AutoExposure.Enabled;
 
-    // Everything squeezed into a speck in the middle of the view, cleared before anyone sees it: the
-    // driver still builds the shader for the state it is drawn with.
-    static readonly Matrix4x4 Unseen = Matrix4x4.CreateScale(0.00001f);
+    // Everything squeezed into a speck of a few pixels, cleared before anyone sees it. It must cover
+    // pixels: the driver builds part of a surface's drawing only when it first shades one (a blood
+    // stain's first real draw took 33 ms while its warm-up draw covered none).
+    static readonly Matrix4x4 Unseen = Matrix4x4.CreateScale(0.01f);
 
     static void BeginUnseen() => Begin3D(Matrix4x4.Identity, Matrix4x4.Identity);
 
@@ -418,13 +424,17 @@ internal sealed class SceneRenderer : IDisposable
         BeginUnseen();
         bool shadowed = quality.TorchShadows && shadow.Ensure(quality.ShadowMapSize);
         var cookie = WarmUp.Cookie != null ? textures.Get(WarmUp.Cookie, frame) : GpuTextures.White;
-        lit.SetFrame(waiting.AmbientLight, Vector3.Zero, default, lights, Matrix4x4.Identity, WarmUp.Cookie != null, shadowed,
+        bool hasTorch = WarmUp.Cookie != null;
+        lit.SetFrame(waiting.AmbientLight, Vector3.Zero, default, Matrix4x4.Identity,
+            FrameFeatures(hasTorch, hasTorch, shadowed && hasTorch, waiting.Fog && quality.Fog, quality.Dither),
             cookie, shadowed ? shadow.Depth : GpuTextures.White, shadowed ? 1f / shadow.Size : 0f);
         unlit.SetFrame(Vector3.Zero, default);
         if (material.Transparent) Rlgl.DisableDepthMask();
         else Rlgl.DisableColorBlend();
         pass.Begin(Unseen);
-        DrawMesh(mesh, Matrix4x4.Identity, material, default);
+        // Both builds of a lit surface: in the torch's beam and out of it.
+        DrawMesh(mesh, Matrix4x4.Identity, material, default, forceTorch: false);
+        if (hasTorch && !material.IsUnlit) DrawMesh(mesh, Matrix4x4.Identity, material, default, forceTorch: true);
         pass.End();
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
@@ -447,6 +457,10 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.EndTextureMode();
         return true;
     }
+
+    static LitFeatures FrameFeatures(bool torch, bool cookie, bool shadow, bool fog, bool dither) =>
+        (torch ? LitFeatures.Torch : 0) | (cookie ? LitFeatures.Cookie : 0) | (shadow ? LitFeatures.Shadow : 0)
+        | (fog ? LitFeatures.Fog : 0) | (dither ? LitFeatures.Dither : 0);
 
     // From the eye to the nearest point of the box: a floor under the viewer's feet comes first.
     static float DistanceSquared(in Bounds b, Vector3 eye) => Vector3.DistanceSquared(Vector3.Clamp(eye, b.Min, b.Max), eye);
