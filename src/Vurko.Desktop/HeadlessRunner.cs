@@ -46,7 +46,11 @@ public static class HeadlessRunner
                 engine.Step(replay.PrepareFrame(engine.FixedStep));
             }
             // A bot that did not reach the credits fails the run, so a script can tell.
-            if (options.Autoplay && !bot.Reached) return Program.ExitAutoplayUnfinished;
+            if (options.Autoplay && !bot.Reached)
+            {
+                bot.Report();
+                return Program.ExitAutoplayUnfinished;
+            }
             return Program.ExitOk;
         }
         finally

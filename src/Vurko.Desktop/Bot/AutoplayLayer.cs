@@ -38,19 +38,23 @@ public sealed class AutoplayLayer : IHostLayer
     /// <summary>Whether the bot of this run reached the credits.</summary>
     public bool Reached => bot?.Finished == true;
 
+    /// <summary>Says once how the run went: at the credits, when the bot gives up, or when a headless run runs out of frames.</summary>
+    public void Report()
+    {
+        if (bot == null || reported) return;
+        reported = true;
+        string outcome = bot.Finished ? "credits" : "gave up";
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"autoplay: {outcome} after {Time.Now:0.0} s of game time, {wall.Elapsed.TotalSeconds:0.0} s of wall time, {bot.Revives} revives"));
+    }
+
     public void Feed()
     {
         if (bot == null) return;
         var scene = engine.Scenes.Active;
         bot.Feed(engine.Input, scene.FindSystem<UiSystem>(), scene);
         if (!bot.Finished && !bot.Failed && Time.Now < AutoPlayer.GiveUpSeconds) return;
-        if (!reported)
-        {
-            reported = true;
-            string outcome = bot.Finished ? "credits" : "gave up";
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"autoplay: {outcome} after {Time.Now:0.0} s of game time, {wall.Elapsed.TotalSeconds:0.0} s of wall time, {bot.Revives} revives"));
-        }
+        Report();
         lingered += Time.UnscaledDeltaTime;
         if (headless || lingered >= LingerSeconds) HostEvents.RequestQuit();
     }

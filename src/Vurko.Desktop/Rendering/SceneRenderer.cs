@@ -42,12 +42,14 @@ internal sealed class SceneRenderer : IDisposable
     public SceneWarmUp WarmUp { get; } = new();
 
     readonly Func<Material, Vurko.Platform.Rendering.Mesh, bool> warmSurface, warmShadow;
+    readonly Func<IReadOnlyList<(Material, Vurko.Platform.Rendering.Mesh)>> warmBatches;
     int warmHeight, warmWidth;
 
     public SceneRenderer()
     {
         warmSurface = WarmSurface;
         warmShadow = (_, mesh) => WarmShadow(mesh);
+        warmBatches = () => batcher.Prime(WarmUp.Target!.GetSystem<RenderWorld>(), WarmUp.Drawn, frame);
     }
 
     /// <summary>Counts and times the parts of each frame when set (the development build).</summary>
@@ -68,7 +70,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 warmWidth = width;
                 warmHeight = height;
-                WarmUp.Step(meshes, textures, frame, warmSurface, warmShadow);
+                WarmUp.Step(meshes, textures, frame, warmSurface, warmShadow, warmBatches);
             }
         }
         var camera = world?.ActiveCamera;
@@ -399,9 +401,10 @@ internal sealed class SceneRenderer : IDisposable
         || PostEffects.BlurPixels(profile.DepthOfField, height) >= 0.5f
         || profile.AutoExposure.Enabled;
 
-    // Everything squeezed into a speck in the middle of the view, cleared before anyone sees it: the
-    // driver still builds the shader for the state it is drawn with.
-    static readonly Matrix4x4 Unseen = Matrix4x4.CreateScale(0.00001f);
+    // Everything squeezed into a speck of a few pixels, cleared before anyone sees it. It must cover
+    // pixels: the driver builds part of a surface's drawing only when it first shades one (a blood
+    // stain's first real draw took 33 ms while its warm-up draw covered none).
+    static readonly Matrix4x4 Unseen = Matrix4x4.CreateScale(0.01f);
 
     static void BeginUnseen() => Begin3D(Matrix4x4.Identity, Matrix4x4.Identity);
 

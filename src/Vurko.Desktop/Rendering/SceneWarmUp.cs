@@ -9,7 +9,8 @@ namespace Vurko.Desktop.Rendering;
 /// Readies the house (or any scene built behind the loading screen) while the bar runs: its meshes and
 /// pictures go up to the card a few a frame, then each kind of surface it draws (lit or unlit, solid or
 /// see-through, by picture format) and the torch's shadow are drawn once, out of sight, so the driver
-/// builds those shaders now rather than in the scene's first frame. The scene goes in when all is done.
+/// builds those shaders now rather than in the scene's first frame; last, its still objects are joined
+/// into their batches and those go up too. The scene goes in when all is done.
 /// </summary>
 internal sealed class SceneWarmUp : ISceneWarmUp
 {
@@ -18,9 +19,12 @@ internal sealed class SceneWarmUp : ISceneWarmUp
     Scene? target;
     readonly List<Mesh> meshList = new();
     readonly List<Texture2D> textureList = new();
+    readonly List<MeshRenderer> drawn = new();
     readonly List<(Material Material, Mesh Mesh)> surfaces = new();
     int meshesUp, texturesUp, surfacesDrawn;
     bool shadowDrawn;
+    IReadOnlyList<(Material Material, Mesh Mesh)>? batchMeshes;
+    int batchesUp, batchesDrawn;
 
     /// <summary>The torch's picture, bound beside every lit surface.</summary>
     public Texture2D? Cookie { get; private set; }
@@ -30,7 +34,9 @@ internal sealed class SceneWarmUp : ISceneWarmUp
         if (!ReferenceEquals(built, target)) Begin(built);
         int total = meshList.Count + textureList.Count + surfaces.Count + 1;
         int done = meshesUp + texturesUp + surfacesDrawn + (shadowDrawn ? 1 : 0);
-        return done / (float)total;
+        // The batches are the last tenth: half for joining them, half for their uploads.
+        float batched = batchMeshes == null ? 0f : 0.5f + 0.5f * (batchMeshes.Count == 0 ? 1f : (batchesUp + batchesDrawn) / (2f * batchMeshes.Count));
+        return Done ? 1f : Math.Min(0.9f * done / total + 0.1f * batched, 0.999f);
     }
 
     /// <summary>What is readied for the waiting scene: its meshes, its pictures, one surface of each kind.</summary>
@@ -44,7 +50,13 @@ internal sealed class SceneWarmUp : ISceneWarmUp
     public Scene? Target => target;
 
     public bool Done => target != null && meshesUp == meshList.Count && texturesUp == textureList.Count
-        && surfacesDrawn == surfaces.Count && shadowDrawn;
+        && surfacesDrawn == surfaces.Count && shadowDrawn && batchMeshes != null && batchesDrawn == batchMeshes.Count;
+
+    /// <summary>The renderers that draw once the waiting scene is in (it has drawn none yet).</summary>
+    public IReadOnlyList<MeshRenderer> Drawn => drawn;
+
+    /// <summary>The meshes of the waiting scene's batches, once they are joined.</summary>
+    public IReadOnlyList<(Material Material, Mesh Mesh)> Batches => batchMeshes ?? Array.Empty<(Material, Mesh)>();
 
     void Begin(Scene built)
     {
@@ -52,8 +64,10 @@ internal sealed class SceneWarmUp : ISceneWarmUp
         meshList.Clear();
         textureList.Clear();
         surfaces.Clear();
-        meshesUp = texturesUp = surfacesDrawn = 0;
+        drawn.Clear();
+        meshesUp = texturesUp = surfacesDrawn = batchesUp = batchesDrawn = 0;
         shadowDrawn = false;
+        batchMeshes = null;
         Cookie = null;
         var seenMeshes = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
         var seenTextures = new HashSet<Texture2D>(ReferenceEqualityComparer.Instance);
@@ -62,6 +76,7 @@ internal sealed class SceneWarmUp : ISceneWarmUp
         {
             var mesh = r.Mesh;
             if (mesh == null || mesh.Vertices.Length == 0 || mesh.Indices.Length < 3) continue;
+            if (r.Enabled && r.GameObject.ActiveInHierarchy) drawn.Add(r);
             if (seenMeshes.Add(mesh)) meshList.Add(mesh);
             foreach (var material in r.SharedMaterials)
             {
@@ -86,13 +101,15 @@ internal sealed class SceneWarmUp : ISceneWarmUp
     }
 
     /// <summary>One frame's share of the work, inside the window's drawing; the rest waits for the next frame.</summary>
-    public void Step(GpuMeshes meshes, GpuTextures textures, long frame, Func<Material, Mesh, bool> drawSurface, Func<Material, Mesh, bool> drawShadow)
+    public void Step(GpuMeshes meshes, GpuTextures textures, long frame, Func<Material, Mesh, bool> drawSurface, Func<Material, Mesh, bool> drawShadow,
+        Func<IReadOnlyList<(Material, Mesh)>> joinBatches)
     {
         if (target == null) return;
         long start = Stopwatch.GetTimestamp();
         // What is up already is kept from being let go while the bar runs.
         for (int i = 0; i < meshesUp; i++) meshes.TryGet(meshList[i], frame, out _);
         for (int i = 0; i < texturesUp; i++) textures.Get(textureList[i], frame);
+        for (int i = 0; i < batchesUp; i++) meshes.TryGet(batchMeshes![i].Mesh, frame, out _);
         while (meshesUp < meshList.Count && !Over(start))
         {
             meshes.TryGet(meshList[meshesUp++], frame, out _);
@@ -112,8 +129,29 @@ internal sealed class SceneWarmUp : ISceneWarmUp
             drawSurface(material, mesh);
             return;
         }
-        if (!shadowDrawn && surfaces.Count > 0) drawShadow(surfaces[0].Material, meshList[0]);
-        shadowDrawn = true;
+        if (!shadowDrawn)
+        {
+            if (surfaces.Count > 0) drawShadow(surfaces[0].Material, meshList[0]);
+            shadowDrawn = true;
+            return;
+        }
+        // Joining takes a frame of its own; the batches go up in the frames after.
+        if (batchMeshes == null)
+        {
+            batchMeshes = joinBatches();
+            return;
+        }
+        while (batchesUp < batchMeshes.Count && !Over(start))
+        {
+            meshes.TryGet(batchMeshes[batchesUp++].Mesh, frame, out _);
+        }
+        if (batchesUp < batchMeshes.Count) return;
+        // A mesh's first draw costs the driver more than its upload: each batch is drawn once too.
+        while (batchesDrawn < batchMeshes.Count && !Over(start))
+        {
+            var (material, mesh) = batchMeshes[batchesDrawn++];
+            drawSurface(material, mesh);
+        }
     }
 
     /// <summary>The scene has gone in (or the load was given up): nothing is waiting.</summary>

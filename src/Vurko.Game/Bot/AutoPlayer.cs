@@ -31,6 +31,11 @@ public sealed class AutoPlayer
     const float EvadeRest = 25f;
 
     float sinceEvasion = float.MaxValue;
+
+    /// <summary>Out of hiding a moment, the bot does not run back at the first glimpse of the doll again.</summary>
+    const float SeenRest = 2f;
+
+    float sinceOut = float.MaxValue;
     readonly BotRoutines routines;
     IEnumerator<bool>? routine;
     IEnumerator<bool>? evasion;
@@ -168,6 +173,7 @@ public sealed class AutoPlayer
         bool live = Component.Alive(doll) && doll!.GameObject.ActiveInHierarchy;
         if (live && BotActions.Player is { } p) watch.Look(doll!, p.Transform.Position, Dt);
         sinceEvasion += RealDt;
+        if (sinceOut < float.MaxValue) sinceOut += RealDt;
         bool free = live && !WantsTheDoll && BotActions.HasBody;
         if (evasion != null)
         {
@@ -176,6 +182,7 @@ public sealed class AutoPlayer
             {
                 if (evasion.MoveNext()) return true;
                 sinceEvasion = routines.Evader.WaitedOut && Outpaced ? float.MaxValue : 0f;
+                sinceOut = 0f;
                 Calm();
                 return false;
             }
@@ -193,6 +200,12 @@ public sealed class AutoPlayer
             Begin(routines.Evader.LieLow(doll!, "revive", 10f, 4f), "revive", lieLow: true);
             return true;
         }
+        // The doll seen ahead on its rounds: out of its way before it turns.
+        if (sinceOut >= SeenRest && BotActions.Player is { IsHidding: false } body && BotCaution.Spotted(watch, body.Transform.Position))
+        {
+            Begin(routines.Evader.LieLow(doll!, "seen", 4f, 4f), "seen", lieLow: true);
+            return true;
+        }
         return false;
     }
 
@@ -208,9 +221,14 @@ public sealed class AutoPlayer
     /// <summary>The doll has been seen to run faster than the player walks: the bot runs wherever it goes.</summary>
     internal bool Outpaced => BotActions.Player is { } p && watch.ChaseSpeed > p.WallkSpeed * 1.02f;
 
+    /// <summary>Where the story was taking the body when it broke off to get away; null before.</summary>
+    internal Vector3? Heading { get; private set; }
+
     void Begin(IEnumerable<bool> run, string why, bool lieLow)
     {
         GameTrace.Bot.Emit("evade", why);
+        // A revive finds the body where the story left it, still going the same way.
+        if (evasion == null && why != "revive") Heading = pilot.Goal;
         pilot.Reset();
         hands.Release();
         evasion = run.GetEnumerator();

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Vurko.Game.Bot;
 
 /// <summary>
@@ -25,4 +27,25 @@ public static class BotCaution
     /// </summary>
     public static bool NotByTheDoor(BotWatch watch, float wayToDoll) =>
         !watch.Chasing && !watch.InSight && (!watch.Sensed || wayToDoll > Feels + 3f);
+
+    /// <summary>Nearer than this the doll, facing the player, sees them along a clear line.</summary>
+    public const float Wary = 12f;
+
+    /// <summary>The doll looks this many degrees either side of where it faces, and a little more as it turns its head.</summary>
+    public const float Glance = 70f;
+
+    /// <summary>
+    /// The doll is in sight, not yet after the player, and faces them from <paramref name="body"/>'s
+    /// side within <see cref="Wary"/>: back into hiding before it sees them, rather than walk on into its view.
+    /// One that looks away is passed by.
+    /// </summary>
+    public static bool Spotted(BotWatch watch, Vector3 body)
+    {
+        if (watch.Chasing || !watch.InSight || !watch.Sensed || watch.Known is not { } at) return false;
+        var to = new Vector2(body.X - at.X, body.Z - at.Z);
+        float d = to.Length();
+        if (d > Wary) return false;
+        if (d < 1e-3f) return true;
+        return Vector2.Dot(watch.Facing, to / d) >= MathF.Cos(Glance * MathF.PI / 180f);
+    }
 }

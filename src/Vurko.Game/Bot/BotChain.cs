@@ -121,7 +121,9 @@ internal sealed class BotChain
         }
         for (int attempt = 0; attempt < 3; attempt++)
         {
+            foreach (var f in act.WaitUntil(() => BotActions.HasBody, 60f)) yield return f;
             foreach (var f in act.Use(step.Id, () => pad, () => Digit('0') != null, StepSeconds, step.Use, step.Stand)) yield return f;
+            int revives = bot.Revives, lives = Lives;
             foreach (var f in act.Wait(0.3f)) yield return f;
             foreach (char c in code)
             {
@@ -132,11 +134,13 @@ internal sealed class BotChain
                 foreach (var f in act.Tap(step.Id + " ok", () => Button("Confirm"))) yield return f;
             }
             foreach (var f in act.Wait(1.5f)) yield return f;
-            if (Digit('0') == null)
+            // A stab closes the pad as well as a right code does: typed again once back on the feet.
+            if (Digit('0') == null && bot.Revives == revives && Lives == lives)
             {
                 GameTrace.Bot.Emit(step.Id, "done");
                 yield break;
             }
+            if (Digit('0') == null) continue;
             // Wrong or not taken: out, and once more from the start.
             foreach (var f in act.Press(step.Id + ".close", () => Button("Close"), () => Digit('0') == null, 5f)) yield return f;
         }
@@ -204,6 +208,8 @@ internal sealed class BotChain
         var parts = named.GetComponentsInChildren<Interaction.IObjectInteractive>();
         return parts.Length == 1 && parts[0] is Component c ? c.GameObject : named;
     }
+
+    static int Lives => Component.Alive(global::Player.Health.Instance) ? global::Player.Health.Instance!.LifeCount : 0;
 
     static int Count(string id)
     {

@@ -7,8 +7,9 @@ namespace Vurko.Game.Bot;
 /// <summary>
 /// Getting away from the doll. Chased: running (the player's run outpaces the doll's) to the nearest
 /// free hiding place that does not lie past the doll, still until the chase is over and its steps
-/// have gone, and out by the hiding place's own button. Just back from a revive: into a hiding place
-/// before the doll comes down. With no hiding place near, away from it.
+/// have gone, and out by the hiding place's own button. Just back from a revive, or the doll seen
+/// facing the player on its rounds: into a hiding place before it comes, and out only once the way on
+/// does not lead by where it went quiet. With no hiding place near, away from it.
 /// </summary>
 internal sealed class BotEvade
 {
@@ -121,7 +122,7 @@ internal sealed class BotEvade
         {
             if (!place.Occupied) yield break;
             // A doll that keeps walking the floor is never gone: after a while, out once it is not by the door.
-            quiet = OutOfTheWay() || t > atLeast + Patience && NotByTheDoor() ? quiet + bot.RealDt : 0f;
+            quiet = OutOfTheWay() && ClearWayOn() || t > atLeast + Patience && NotByTheDoor() ? quiet + bot.RealDt : 0f;
             if (quiet >= quietFor && t > atLeast) break;
             yield return true;
         }
@@ -130,6 +131,22 @@ internal sealed class BotEvade
     }
 
     const float Patience = 25f;
+
+    /// <summary>Steps that fell silent this long ago say nothing of where the doll stands now.</summary>
+    const float Stale = 12f;
+
+    /// <summary>The way on passing nearer than this to where the doll went quiet would walk into it.</summary>
+    const float Berth = 3.5f;
+
+    /// <summary>
+    /// The way the story goes on does not lead by where the doll was last seen or heard, or that was
+    /// long enough ago for it to have walked off: steps that stop by the stairs are a doll standing there.
+    /// </summary>
+    bool ClearWayOn()
+    {
+        if (bot.Heading is not { } goal || Watch.Known is not { } doll || Watch.Since > Stale || BotActions.Player is not { } p) return true;
+        return bot.Pilot.WayPassesWithin(bot.Scene, p.Transform.Position, goal, doll) > Berth;
+    }
 
     bool NotByTheDoor() => BotCaution.NotByTheDoor(Watch, WayToDoll());
 

@@ -33,6 +33,9 @@ public sealed class BotPilot
     /// <summary>The last point the body stood still at against nothing it could see; for the trace.</summary>
     public Vector3 StalledAt { get; private set; }
 
+    /// <summary>Where the body was last steered to.</summary>
+    public Vector3 Goal => planned;
+
     /// <summary>The last plan stops short of its goal: something closed stands in the way.</summary>
     public bool StopsShort { get; private set; }
 

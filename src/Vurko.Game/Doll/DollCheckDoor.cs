@@ -1,3 +1,4 @@
+using System.Numerics;
 using _Door;
 using Vurko.Platform.Device;
 using Vurko.Platform.Physics;
@@ -8,7 +9,7 @@ namespace Doll;
 
 /// <summary>
 /// A volume on both sides of a door that the doll feels for: a closed door it opens as the player
-/// would, a locked one turns it away to one of a few places nearby.
+/// would, a locked one it meant to go through turns it away to one of a few places nearby.
 /// </summary>
 public class DollCheckDoor : Component, ITriggerStay, ITriggerExit
 {
@@ -16,6 +17,12 @@ public class DollCheckDoor : Component, ITriggerStay, ITriggerExit
     public Door door = null!;
     public bool canInteract = true;
     public List<Transform> Points = new();
+
+    /// <summary>
+    /// Level, through the doorway from one side to the other; zero when unknown, and then every
+    /// doll at a locked door is turned away.
+    /// </summary>
+    public Vector3 Through;
 
     // Disarmed by a locked door: unlocked while the doll still stands at it, the door must be tried
     // again, or the doll would walk on through the shut leaf.
@@ -26,6 +33,8 @@ public class DollCheckDoor : Component, ITriggerStay, ITriggerExit
         if (!other.CompareTag("Vurko")) return;
         if (!canInteract && disarmedLocked && !door.IsLocked) canInteract = true;
         if (!canInteract) return;
+        // Walking past a locked door on the landing or down a hall is no try at it.
+        if (door.IsLocked && !HeadsThrough()) return;
         canInteract = false;
         disarmedLocked = door.IsLocked;
         if (door.IsLocked)
@@ -53,4 +62,18 @@ public class DollCheckDoor : Component, ITriggerStay, ITriggerExit
     }
 
     public void OnTriggerExit(Collider other) => canInteract = true;
+
+    /// <summary>The doll's goal lies beyond the doorway, on this storey: its way would lead through the door.</summary>
+    bool HeadsThrough()
+    {
+        if (Through == Vector3.Zero || VurkoDoll.CurrentTarget is not { } goal) return true;
+        var middle = Transform.Position;
+        if (MathF.Abs(goal.Position.Y - middle.Y) > Storey) return false;
+        float mine = Vector3.Dot(VurkoDoll.Transform.Position - middle, Through);
+        float its = Vector3.Dot(goal.Position - middle, Through);
+        return mine * its <= 0f;
+    }
+
+    /// <summary>A goal further above or below the doorway's middle than this is on another floor.</summary>
+    const float Storey = 2f;
 }

@@ -28,7 +28,7 @@ public class LitShaderTests
             foreach (var (name, bit) in new[] { ("TORCH", LitFeatures.Torch), ("FOG", LitFeatures.Fog), ("DITHER", LitFeatures.Dither) })
             {
                 string on = (features & bit) != 0 ? "1" : "0";
-                Assert.Single(source.Split('\n'), line => line.StartsWith($"#define {name} "));
+                Assert.Single(source.Split('\n'), line => line.StartsWith($"#define {name} ", StringComparison.Ordinal));
                 Assert.Contains($"#define {name} {on}\n", source);
             }
             Assert.StartsWith("#version 330\n", source);

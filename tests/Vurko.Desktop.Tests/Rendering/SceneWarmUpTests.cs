@@ -46,4 +46,43 @@ public class SceneWarmUpTests
             }
         }
     }
+
+    [Fact]
+    public void The_houses_still_objects_are_joined_behind_the_loading_screen_and_its_first_frame_keeps_every_batch_nothing_in_it_moved()
+    {
+        Settings.Store = new MemorySettingsStore();
+        using var engine = new Engine();
+        GameScenes.Register(engine.Scenes);
+        engine.Scenes.Open(new SceneDefinition("waiting room", _ => { }));
+        var warm = new SceneWarmUp();
+        engine.Scenes.WarmUp = warm;
+        var op = engine.Scenes.LoadSceneAsync(HouseScene.Index);
+        engine.Step(3);
+        var world = warm.Target!.GetSystem<RenderWorld>();
+
+        var batcher = new StaticBatcher();
+        var made = batcher.Prime(world, warm.Drawn, 10);
+        Assert.NotEmpty(made);
+        var joined = batcher.Batches.ToDictionary(b => b, b => (Meshes: b.Meshes.ToArray(), Placed: b.Members.Select(m => m.Transform.Version).ToArray()));
+        Assert.All(warm.Drawn.Where(r => batcher.InBatch(r)), r => Assert.False(r.InHand));
+
+        // In it goes; its first frame looks at everyone as the renderer does.
+        engine.Scenes.WarmUp = null;
+        engine.Step();
+        Assert.True(op.IsDone);
+        foreach (var r in world.Renderers)
+        {
+            if (!r.InHand) batcher.Visit(r, 11, world.Cells == null ? VisibilityCells.All : world.Cells.MaskOf(r));
+        }
+        batcher.Update(world, 11);
+        int kept = 0;
+        foreach (var (batch, before) in joined)
+        {
+            bool stood = batch.Members.Select(m => m.Transform.Version).SequenceEqual(before.Placed);
+            if (!stood) continue;
+            Assert.Equal(before.Meshes, batch.Meshes);
+            kept++;
+        }
+        Assert.True(kept > 0);
+    }
 }

@@ -65,4 +65,20 @@ public class BotCautionTests
         watch.Follow(at + new Vector3(0f, 3.2f, 12f), Vector2.UnitX, inSight: false, chasing, 0.1f);
         Assert.Equal(learnt, watch.ChaseSpeed, 2);
     }
+
+    // The doll seen on its rounds at (4, 0, 0); where it faces and where the player stands.
+    [Theory]
+    [InlineData(-1f, 0f, 0f, 0f, false, true)] // faces the player 4 m off: back into hiding
+    [InlineData(1f, 0f, 0f, 0f, false, false)] // looks the other way: walk on past
+    [InlineData(0f, 1f, 0f, 0f, false, false)] // looks across the room, the player well to its side
+    [InlineData(-1f, 0f, -10f, 0f, false, false)] // faces the player but far down the hall
+    [InlineData(-1f, 0f, 0f, 0f, true, false)] // already after the player: that is a chase, not a glimpse
+    public void The_bot_backs_off_from_a_doll_it_sees_only_when_the_doll_faces_it_near(float faceX, float faceZ, float bodyX, float bodyZ, bool chasing, bool backOff)
+    {
+        var watch = new BotWatch();
+        watch.Follow(new Vector3(4f, 0f, 0f), new Vector2(faceX, faceZ), inSight: true, chasing, float.PositiveInfinity);
+        Assert.Equal(backOff, BotCaution.Spotted(watch, new Vector3(bodyX, 0f, bodyZ)));
+        watch.Tick(1f);
+        Assert.False(BotCaution.Spotted(watch, new Vector3(bodyX, 0f, bodyZ)));
+    }
 }

@@ -180,4 +180,28 @@ public class DoorAndNoiseTests
             Assert.DoesNotContain("door", w.Fields("doll.target", "why"));
         }
     }
+
+    // The doll at the locked door's near side; where it was going: beyond the door, back on its own
+    // side (walking past), or beyond it but a floor up (passing on its way to the stairs).
+    [Theory]
+    [InlineData(0f, 8f, true)]
+    [InlineData(0f, -6f, false)]
+    [InlineData(3.2f, 8f, false)]
+    public void A_locked_door_turns_away_only_a_doll_whose_way_leads_through_it(float goalY, float goalZ, bool turned)
+    {
+        DollCheckDoor check = null!;
+        Transform away = null!, goal = null!;
+        using var w = new DollWorld(new Vector3(12f, 0.02f, -12f), extra: (w, s) =>
+        {
+            away = Mark(s, "Away", new Vector3(-6f, 0f, -6f));
+            goal = Mark(s, "Goal", new Vector3(goalZ < 0f ? 6f : 0f, goalY, goalZ));
+            (_, check) = Doorway(w, s, locked: true, away);
+            check.Through = Vector3.UnitZ;
+        });
+        w.IA.SetNewPath(goal);
+        w.Doll.Agent.Warp(new Vector3(0f, 0f, 2.2f));
+        w.Frames(3);
+        Assert.Same(turned ? away : goal, w.IA.CurrentTarget);
+        Assert.Equal(turned ? 1 : 0, w.Fields("doll.target", "why").Count(why => why == "door"));
+    }
 }

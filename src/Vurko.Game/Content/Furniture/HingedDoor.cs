@@ -123,7 +123,7 @@ public static class HingedDoor
             volume.Transform.Position = middle + new Vector3(0f, 1f, 0f);
             var size = o.AlongZ ? new Vector3(2.6f, 2f, o.Width) : new Vector3(o.Width, 2f, 2.6f);
             volume.AddComponent(new BoxCollider { Size = size, IsTrigger = true });
-            check = volume.AddComponent(new DollCheckDoor { VurkoDoll = doll, door = door });
+            check = volume.AddComponent(new DollCheckDoor { VurkoDoll = doll, door = door, Through = normal });
             if (turnAway != null) check.Points.AddRange(turnAway);
         }
 

@@ -85,7 +85,8 @@ public static class HousePuzzles
             foreach (var o in openings)
             {
                 if (o.Door is null) continue;
-                var rig = HingedDoor.Build(scene, root, o, y, Wall, doll, away);
+                // Turned away from a locked door to the middle of its own floor's hall, never up or down the stairs.
+                var rig = HingedDoor.Build(scene, root, o, y, Wall, doll, new[] { away[y > 0f ? 1 : 0] });
                 // Each wedged chair by its door's name, so the two are told apart.
                 if (rig.Chair != null) rig.Chair.GameObject.Name = o.Door.Name + "Chair";
             }
