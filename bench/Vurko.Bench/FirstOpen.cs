@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
 using Vurko.Game;
+using Vurko.Game.Content;
 using Vurko.Game.Content.Scenes.House;
 using Vurko.Platform;
 using Vurko.Platform.Scenes;
@@ -19,6 +20,12 @@ namespace Vurko.Bench;
 static class FirstOpen
 {
     public const string ChildMode = "first-open-child";
+
+    /// <summary>Set, each round also tells when every asset was made and what the house's build waited for.</summary>
+    const string TimelineVariable = "VURKO_BENCH_TIMELINE";
+
+    /// <summary>How many asset makers work at once (default: one fewer than the cores).</summary>
+    const string WorkersVariable = "VURKO_BENCH_WORKERS";
 
     static readonly string[] Fields = { "register_ms", "first_open_ms", "build_ms", "activate_ms", "first_frame_ms", "main_jit_ms", "process_cpu_ms" };
 
@@ -85,7 +92,9 @@ static class FirstOpen
         var err = p.StandardError.ReadToEndAsync();
         var line = p.StandardOutput.ReadToEnd().Trim();
         p.WaitForExit();
-        _ = err.Result;
+        // The parts of the open, when asked for, come on the child's error stream.
+        if (Environment.GetEnvironmentVariable(TimelineVariable) != null) Console.Error.Write(err.Result);
+        else _ = err.Result;
         var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         return parts.Length < 2 ? Array.Empty<double>() : parts.Select(s => double.Parse(s, CultureInfo.InvariantCulture)).ToArray();
     }
@@ -95,6 +104,9 @@ static class FirstOpen
     {
         Settings.Store = new MemorySettingsStore();
         Vurko.Game.Content.Kit.AssetCache.Folder = cache;
+        if (int.TryParse(Environment.GetEnvironmentVariable(WorkersVariable), out int workers)) AssetWarmUp.Workers = workers;
+        AssetTimeline.Enabled = Environment.GetEnvironmentVariable(TimelineVariable) != null;
+        long zero = Stopwatch.GetTimestamp();
         var sw = Stopwatch.StartNew();
         using var engine = new Engine();
         GameScenes.Register(engine.Scenes);
@@ -115,8 +127,27 @@ static class FirstOpen
         double open = sw.Elapsed.TotalMilliseconds;
         jit = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds - jit;
         double processCpu = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds;
+        if (AssetTimeline.Enabled) WriteTimeline(zero, register, register + activated, register + open);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{register:0.0} {open:0.0} {build:0.0} {activated - build:0.0} {open - activated:0.0} {jit:0.0} {processCpu:0.0}"));
         return 0;
+    }
+
+    // Milliseconds since the process began the register: what was made when and on which thread, then what the build waited for.
+    static void WriteTimeline(long zero, double opened, double activated, double firstFrame)
+    {
+        double Ms(long t) => Stopwatch.GetElapsedTime(zero, t).TotalMilliseconds;
+        var w = Console.Error;
+        w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"open starts {opened:0} activated {activated:0} first frame done {firstFrame:0} (workers {AssetWarmUp.Workers})"));
+        foreach (var e in AssetTimeline.Entries.Where(e => !e.Waited).OrderBy(e => e.End))
+            w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  made   {e.Name,-22} {Ms(e.Start),6:0} -> {Ms(e.End),6:0}  ({Ms(e.End) - Ms(e.Start),5:0} ms, thread {e.Thread})"));
+        double waited = 0;
+        foreach (var e in AssetTimeline.Entries.Where(e => e.Waited).OrderBy(e => e.Start))
+        {
+            double ms = Ms(e.End) - Ms(e.Start);
+            waited += ms;
+            if (ms >= 0.5) w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  waited {e.Name,-22} {Ms(e.Start),6:0} -> {Ms(e.End),6:0}  ({ms,5:0} ms, thread {e.Thread})"));
+        }
+        w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  waited in all {waited:0} ms"));
     }
 }

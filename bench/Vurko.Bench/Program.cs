@@ -24,6 +24,7 @@ if (which is "all" or "first-open")
     results.AddRange(FirstOpen.Run(which == "first-open" && args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5, which == "first-open" && args.Length > 2 ? args[2] : null));
 if (which is "all" or "windowed") results.AddRange(WindowedFrames.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3, args.Length > 2 ? args[2] : null));
 if (which is "all" or "doors") DoorsBench.Run();
+if (which == "asset-hashes") AssetHashes.Run();
 foreach (var r in results) Console.WriteLine(JsonSerializer.Serialize(r));
 return 0;
 

@@ -21,33 +21,34 @@ public static class AssetWarmUp
     /// pieces are the longest single things to make, so they start at once; the credits music,
     /// heard last, is made last.
     /// </summary>
-    internal static IReadOnlyList<Action> Jobs()
+    internal static IReadOnlyList<(string Name, Action Make)> Jobs()
     {
-        var jobs = new List<Action>();
+        var jobs = new List<(string, Action)>();
         var sounds = SoundLibrary.Shared;
         var kit = KitAssets.Shared;
         string[] firstSounds = { SoundNames.MusicAmbient, SoundNames.MusicChase };
-        foreach (var name in firstSounds) jobs.Add(() => sounds.Get(name));
+        foreach (var name in firstSounds) jobs.Add(("snd." + name, () => sounds.Get(name)));
+        // The blood over the view is the slowest picture, and the house's screen is built with it.
+        jobs.Add(("blood", () => _ = BloodOverlay.Sprite));
         // The player's action set is read when a gameplay scene goes in: read once here first, the
         // reader's first use (its code and types made ready) does not fall in that frame.
-        jobs.Add(static () => Platform.Input.InputActionAsset.FromJson(global::Player.InputSystem.ActionsJson, new Platform.Input.InputDevices()).Dispose());
+        jobs.Add(("input", static () => Platform.Input.InputActionAsset.FromJson(global::Player.InputSystem.ActionsJson, new Platform.Input.InputDevices()).Dispose()));
         string[] firstTextures =
         {
             KitAssets.Planks, KitAssets.Wallpaper, KitAssets.Plaster, KitAssets.Tiles, KitAssets.WallpaperRose,
             KitAssets.Concrete, KitAssets.WoodDark, KitAssets.TilesWhite, KitAssets.Fabric, KitAssets.Metal,
         };
-        foreach (var name in firstTextures.Concat(KitAssets.TextureNames.Except(firstTextures))) jobs.Add(() => kit.Texture(name));
-        jobs.Add(() => _ = BloodOverlay.Sprite);
-        foreach (var name in KitAssets.IconNames) jobs.Add(() => kit.Icon(name));
-        jobs.Add(() =>
+        foreach (var name in firstTextures.Concat(KitAssets.TextureNames.Except(firstTextures))) jobs.Add(("tex." + name, () => kit.Texture(name)));
+        foreach (var name in KitAssets.IconNames) jobs.Add(("icon." + name, () => kit.Icon(name)));
+        jobs.Add(("items", () =>
         {
             foreach (var id in ItemAssets.Ids) ItemAssets.Get(id);
-        });
-        jobs.Add(() => PuzzleLook.PaperSprite("note.paper"));
+        }));
+        jobs.Add(("paper", () => PuzzleLook.PaperSprite("note.paper")));
         // A gameplay scene opens on an ad card: its picture, drawn when first shown, would hold up that frame.
-        foreach (var card in AdCards.All) jobs.Add(() => _ = card.Picture);
-        foreach (var name in SoundLibrary.Names.Except(firstSounds).Where(n => n != SoundNames.MusicCredits)) jobs.Add(() => sounds.Get(name));
-        jobs.Add(() => sounds.Get(SoundNames.MusicCredits));
+        foreach (var card in AdCards.All) jobs.Add(("ad." + card.Id, () => _ = card.Picture));
+        foreach (var name in SoundLibrary.Names.Except(firstSounds).Where(n => n != SoundNames.MusicCredits)) jobs.Add(("snd." + name, () => sounds.Get(name)));
+        jobs.Add(("snd." + SoundNames.MusicCredits, () => sounds.Get(SoundNames.MusicCredits)));
         return jobs;
     }
 
@@ -56,7 +57,18 @@ public static class AssetWarmUp
         if (Interlocked.Exchange(ref started, 1) != 0) return;
         // In list order, one job at a time per worker; one core is left to the scene being built meanwhile.
         // Even the list is drawn up off the main thread, which goes on to read the text tables.
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
-        _ = Task.Run(() => Parallel.ForEach(Partitioner.Create(Jobs(), EnumerablePartitionerOptions.NoBuffering), options, job => job()));
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Workers) };
+        _ = Task.Run(() => Parallel.ForEach(Partitioner.Create(Jobs(), EnumerablePartitionerOptions.NoBuffering), options, Run));
+    }
+
+    /// <summary>How many makers work at once; set before the game starts.</summary>
+    public static int Workers { get; set; } = Math.Max(1, Environment.ProcessorCount - 1);
+
+    static void Run((string Name, Action Make) job)
+    {
+        AssetTimeline.OnWorker = true;
+        long start = AssetTimeline.Now();
+        job.Make();
+        AssetTimeline.Made(job.Name, start);
     }
 }

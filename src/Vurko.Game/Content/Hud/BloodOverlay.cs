@@ -32,7 +32,7 @@ public static class BloodOverlay
     // Painted once (or read back from the asset cache), at the latest when the first HUD is built.
     static readonly Lazy<Sprite> sprite = new(() => new Sprite("blood.overlay", AssetCache.ReadTexture("blood.overlay") ?? Painted()));
 
-    public static Sprite Sprite => sprite.Value;
+    public static Sprite Sprite => AssetTimeline.Value("blood", sprite);
 
     /// <summary>The blood if it is painted already; never waits for it.</summary>
     public static Sprite? Made => sprite.IsValueCreated ? sprite.Value : null;

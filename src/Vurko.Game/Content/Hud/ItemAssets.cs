@@ -60,6 +60,19 @@ public static class ItemAssets
     /// <summary>The one asset of that item. An ID with no picture is a mistake in the code.</summary>
     public static ItemScriptable Get(string id)
     {
+        long start = AssetTimeline.Now();
+        try
+        {
+            return Find(id);
+        }
+        finally
+        {
+            if (AssetTimeline.Now() - start > 0) AssetTimeline.Waited("item." + id, start);
+        }
+    }
+
+    static ItemScriptable Find(string id)
+    {
         lock (made)
         {
             if (made.TryGetValue(id, out var item)) return item;

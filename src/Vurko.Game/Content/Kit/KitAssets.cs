@@ -94,12 +94,24 @@ public sealed class KitAssets
     readonly ConcurrentDictionary<string, Lazy<Sprite>> icons = new();
 
     /// <summary>The texture of that name; an unknown name warns once and gives a loud checker instead.</summary>
-    public Texture2D Texture(string name) =>
-        (textures.TryGetValue(name, out var made) ? made : textures.GetOrAdd(name, n => new Lazy<Texture2D>(() => MakeTexture(n)))).Value;
+    public Texture2D Texture(string name)
+    {
+        if (textures.TryGetValue(name, out var made) && made.IsValueCreated) return made.Value;
+        long start = AssetTimeline.Now();
+        var tex = (made ?? textures.GetOrAdd(name, n => new Lazy<Texture2D>(() => MakeTexture(n)))).Value;
+        AssetTimeline.Waited("tex." + name, start);
+        return tex;
+    }
 
     /// <summary>The icon of that name; an unknown name warns once and gives an empty icon.</summary>
-    public Sprite Icon(string name) =>
-        (icons.TryGetValue(name, out var made) ? made : icons.GetOrAdd(name, n => new Lazy<Sprite>(() => MakeIcon(n)))).Value;
+    public Sprite Icon(string name)
+    {
+        if (icons.TryGetValue(name, out var made) && made.IsValueCreated) return made.Value;
+        long start = AssetTimeline.Now();
+        var icon = (made ?? icons.GetOrAdd(name, n => new Lazy<Sprite>(() => MakeIcon(n)))).Value;
+        AssetTimeline.Waited("icon." + name, start);
+        return icon;
+    }
 
     /// <summary>The texture of that name if it is made already; never waits for one being made.</summary>
     public Texture2D? MadeTexture(string name) =>

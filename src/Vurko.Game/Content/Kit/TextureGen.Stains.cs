@@ -52,10 +52,7 @@ public static partial class TextureGen
                 float fx = (x + 0.5f) * inv, fy = (y + 0.5f) * inv;
                 float dx = fx - cx, dy = fy - cy;
                 float dist = MathF.Sqrt(dx * dx + dy * dy);
-                // The splash's rim wanders with the angle, coarse lobes and fine spikes.
-                float a = (MathF.Atan2(dy, dx) / (2f * MathF.PI)) + 0.5f;
-                float rim = radius * (0.75f + 0.45f * Kit.Noise.Value(a * 9f, 0.5f, 9, 0, seed) + 0.25f * Kit.Noise.Value(a * 41f, 0.5f, 41, 0, seed + 1));
-                float d = dist - rim;
+                float d = float.MaxValue;
                 for (int k = 0; k < 14; k++) d = MathF.Min(d, Length(fx - drops[k * 3], fy - drops[k * 3 + 1]) - drops[k * 3 + 2]);
                 for (int k = 0; k < 4; k++)
                 {
@@ -66,6 +63,15 @@ public static partial class TextureGen
                     if (fy < top || fy > bottom) run = 1f;
                     d = MathF.Min(d, run);
                     d = MathF.Min(d, Length(fx - rx, fy - bottom) - w * 1.3f);
+                }
+                // The rim never reaches past 1.45 radii: beyond that (most of the picture) its noise
+                // cannot change the pixel, which stays clear.
+                if (MathF.Min(d, dist - radius * 1.5f) < pixel)
+                {
+                    // The splash's rim wanders with the angle, coarse lobes and fine spikes.
+                    float a = (MathF.Atan2(dy, dx) / (2f * MathF.PI)) + 0.5f;
+                    float rim = radius * (0.75f + 0.45f * Kit.Noise.Value(a * 9f, 0.5f, 9, 0, seed) + 0.25f * Kit.Noise.Value(a * 41f, 0.5f, 41, 0, seed + 1));
+                    d = MathF.Min(d, dist - rim);
                 }
                 float alpha = 1f - Smooth(-pixel, pixel, d);
                 if (alpha <= 0f)

@@ -44,7 +44,7 @@ public static class PuzzleLook
     }
 
     /// <summary>A torn page of an exercise book: yellowed, ruled, folded once, with a coffee ring.</summary>
-    public static Sprite PaperSprite(string name) => new(name, paper.Value);
+    public static Sprite PaperSprite(string name) => new(name, AssetTimeline.Value("paper", paper));
 
     static Texture2D Paper(int w, int h)
     {

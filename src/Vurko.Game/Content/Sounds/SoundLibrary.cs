@@ -28,9 +28,12 @@ public sealed class SoundLibrary
     /// <exception cref="KeyNotFoundException">No clip has this name.</exception>
     public AudioClip Get(string name)
     {
-        if (clips.TryGetValue(name, out var made)) return made.Value;
+        if (clips.TryGetValue(name, out var made) && made.IsValueCreated) return made.Value;
+        long start = AssetTimeline.Now();
         var recipe = Recipe(name);
-        return clips.GetOrAdd(name, n => new Lazy<AudioClip>(() => AssetCache.Clip(n, recipe.Render))).Value;
+        var clip = (made ?? clips.GetOrAdd(name, n => new Lazy<AudioClip>(() => AssetCache.Clip(n, recipe.Render)))).Value;
+        AssetTimeline.Waited("snd." + name, start);
+        return clip;
     }
 
     /// <summary>Synthesises every clip not made yet, spread over the processor's cores.</summary>
