@@ -18,10 +18,15 @@ if (which is "all" or "house") HouseBench.Run();
 if (which == BarePresent.ChildMode) return BarePresent.RunHere(args);
 if (which == SceneChange.ChildMode) return SceneChange.RunHere();
 if (which is "all" or "scene-change") results.AddRange(SceneChange.Run(5));
+if (which == FirstOpenFromMenu.ChildMode) return FirstOpenFromMenu.RunHere();
 if (which == FirstOpen.ChildMode) return FirstOpen.RunHere(args.Length > 1 ? args[1] : null);
 // first-open [rounds] [folder of another build's bench, run in turns with this one]
 if (which is "all" or "first-open")
-    results.AddRange(FirstOpen.Run(which == "first-open" && args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5, which == "first-open" && args.Length > 2 ? args[2] : null));
+{
+    int rounds = which == "first-open" && args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5;
+    results.AddRange(FirstOpen.Run(rounds, which == "first-open" && args.Length > 2 ? args[2] : null));
+    results.AddRange(FirstOpenFromMenu.Run(rounds));
+}
 if (which is "all" or "windowed") results.AddRange(WindowedFrames.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3, args.Length > 2 ? args[2] : null));
 if (which is "all" or "doors") DoorsBench.Run();
 if (which == "asset-hashes") AssetHashes.Run();
