@@ -1,5 +1,6 @@
 using Vurko.Game.Content.Authoring;
 using Vurko.Game.Content;
+using Vurko.Game.Content.Kit;
 using Vurko.Game.Content.Scenes.House;
 using Vurko.Game.Content.Scenes.Loading;
 using Vurko.Game.Content.Scenes.Menu;
@@ -24,6 +25,9 @@ public static class GameScenes
         // menu is up; a scene that needs one sooner waits only for that one. Started first, so they are
         // under way while the text tables load.
         AssetWarmUp.Start();
+        // Scenes take their surfaces before they are made and go in once they are.
+        flow.Assets = KitAssets.Shared;
+        KitAssets.Shared.Promising = true;
         // A broken text table stops the start here, naming its file and line.
         TextTables.LoadAll();
         GameLayers.Name();

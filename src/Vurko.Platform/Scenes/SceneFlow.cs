@@ -93,6 +93,8 @@ public sealed class SceneFlow
             def.Build(scene);
             foreach (var system in scene.Systems) system.OnBuilt();
             CodeWarmUp.PrepareComponents(scene);
+            // Here, off the main thread, the build has done all it could while the assets were made.
+            Assets?.FinishAll();
         });
         loadingDefinition = def;
         loading = op;
@@ -102,6 +104,9 @@ public sealed class SceneFlow
 
     SceneDefinition? loadingDefinition;
     bool built;
+
+    /// <summary>The assets scene builders may take before they are made; each built scene waits for them before it goes in.</summary>
+    public ISceneAssets? Assets { get; set; }
 
     /// <summary>The host's preparation of a scene built in the background; none headless, where it goes in at once.</summary>
     public ISceneWarmUp? WarmUp { get; set; }
@@ -118,6 +123,7 @@ public sealed class SceneFlow
             requested = null;
             var scene = new Scene(engine, r.Index, r.Definition.Name);
             r.Definition.Build(scene);
+            Assets?.FinishAll();
             Replace(scene);
         }
     }
@@ -133,6 +139,7 @@ public sealed class SceneFlow
             {
                 // Deterministic load: build now, on the main thread, one frame after the request.
                 loadingDefinition!.Build(op.Built!);
+                Assets?.FinishAll();
             }
             else
             {
@@ -191,6 +198,7 @@ public sealed class SceneFlow
         using var _ = engine.MakeCurrent();
         var scene = new Scene(engine, index, def.Name);
         def.Build(scene);
+        Assets?.FinishAll();
         Replace(scene);
         return scene;
     }

@@ -29,4 +29,35 @@ public class KitAssetsTests
         Assert.False(KitAssets.HasTexture("no such texture"));
         Assert.True(KitAssets.HasIcon(KitAssets.RunBlockedIcon));
     }
+
+    [Theory]
+    [InlineData(KitAssets.Planks)]
+    [InlineData(KitAssets.TorchCookie)]
+    public void A_texture_taken_before_it_is_made_is_filled_in_with_the_same_pixels(string name)
+    {
+        var kit = new KitAssets { Promising = true };
+        var taken = kit.Promise(name);
+        // Handed out at once, empty, at its full size.
+        Assert.Null(kit.MadeTexture(name));
+        Assert.True(taken.Rgba.AsSpan().IndexOfAnyExcept((byte)0) < 0);
+        kit.FinishAll();
+        var made = new KitAssets().Texture(name);
+        Assert.Same(taken, kit.Texture(name));
+        Assert.Same(taken, kit.MadeTexture(name));
+        Assert.Equal(name, taken.Name);
+        Assert.Equal((made.Width, made.Height, made.Repeat, made.Smooth), (taken.Width, taken.Height, taken.Repeat, taken.Smooth));
+        Assert.Equal(made.Rgba, taken.Rgba);
+        // Filled after it was handed out: the host puts it up again.
+        Assert.NotEqual(0, taken.Version);
+        Assert.Same(taken, kit.Promise(name));
+    }
+
+    [Fact]
+    public void Without_a_scene_change_that_waits_for_it_a_texture_is_made_before_it_is_handed_out()
+    {
+        var kit = new KitAssets();
+        var tex = kit.Promise(KitAssets.Fabric);
+        Assert.Same(tex, kit.MadeTexture(KitAssets.Fabric));
+        Assert.Contains(tex.Rgba, b => b != 0);
+    }
 }

@@ -114,7 +114,7 @@ public sealed class PlayerRig
             Intensity = 5f,
             Range = 16f,
             SpotAngle = 38f,
-            Cookie = KitAssets.Shared.Texture(KitAssets.TorchCookie),
+            Cookie = KitAssets.Shared.Promise(KitAssets.TorchCookie),
             RenderMode = LightRenderMode.ForcePixel,
             Shadows = true,
         });

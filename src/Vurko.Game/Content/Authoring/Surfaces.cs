@@ -32,7 +32,7 @@ public static class Surfaces
             {
                 Name = texture.Length > 0 ? texture : glow ? "glow" : "plain",
                 Color = tint,
-                MainTexture = texture.Length > 0 ? KitAssets.Shared.Texture(texture) : null,
+                MainTexture = texture.Length > 0 ? KitAssets.Shared.Promise(texture) : null,
             };
             cache[(texture, tint, glow)] = m;
             return m;

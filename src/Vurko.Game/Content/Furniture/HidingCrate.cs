@@ -25,7 +25,7 @@ public static class HidingCrate
     static readonly Lazy<Material> ghost = new(() => new Material(Material.Standard)
     {
         Name = "crate.ghost",
-        MainTexture = KitAssets.Shared.Texture(KitAssets.WoodLight),
+        MainTexture = KitAssets.Shared.Promise(KitAssets.WoodLight),
         Color = new Color(0.85f, 0.78f, 0.68f, 0.32f),
         Transparent = true,
     });

@@ -8,7 +8,7 @@ namespace Vurko.Game.Content.Kit;
 /// The generated textures and icons by name, each made the first time a scene asks for it and then
 /// shared, so the menu and the house use the same wallpaper and the same hand icon.
 /// </summary>
-public sealed class KitAssets
+public sealed class KitAssets : Vurko.Platform.Scenes.ISceneAssets
 {
     // Surfaces of the house.
     public const string Noise = "noise";
@@ -44,25 +44,26 @@ public sealed class KitAssets
     public const string StickKnob = "stick.knob";
     public const string ButtonBackground = "button";
 
-    static readonly Dictionary<string, Func<Texture2D>> textureRecipes = new()
+    // Each picture is square, of the size given, so a scene can take it before it is made.
+    static readonly Dictionary<string, (int Size, Func<int, Texture2D> Make)> textureRecipes = new()
     {
-        [Noise] = () => TextureGen.Noise(256, 11),
-        [WoodDark] = () => TextureGen.Wood(256, 21),
-        [WoodLight] = () => TextureGen.Wood(256, 22, new Color(0.2f, 0.13f, 0.07f), new Color(0.5f, 0.36f, 0.22f)),
-        [Planks] = () => TextureGen.Planks(512, 31),
-        [Tiles] = () => TextureGen.FloorTiles(256, 41),
-        [TilesWhite] = () => TextureGen.FloorTiles(256, 42, 8, new Color(0.58f, 0.58f, 0.54f), checker: false),
-        [Wallpaper] = () => StainedWallpaper(512, 51, null, null),
-        [WallpaperRose] = () => StainedWallpaper(512, 52, new Color(0.40f, 0.27f, 0.25f), new Color(0.22f, 0.11f, 0.10f)),
-        [Plaster] = () => TextureGen.Plaster(256, 61),
-        [Concrete] = () => TextureGen.Concrete(256, 71),
-        [Rust] = () => TextureGen.Rust(256, 81),
-        [Metal] = () => TextureGen.Rust(256, 82, 0.15f),
-        [Fabric] = () => TextureGen.Fabric(256, 91),
-        [Linen] = () => TextureGen.Fabric(256, 92, new Color(0.55f, 0.53f, 0.48f)),
-        [BloodStain] = () => TextureGen.Stain(256, 101, StainKind.Blood),
-        [DampStain] = () => TextureGen.Stain(256, 102, StainKind.Damp),
-        [TorchCookie] = () => TextureGen.SpotCookie(256, 111),
+        [Noise] = (256, s => TextureGen.Noise(s, 11)),
+        [WoodDark] = (256, s => TextureGen.Wood(s, 21)),
+        [WoodLight] = (256, s => TextureGen.Wood(s, 22, new Color(0.2f, 0.13f, 0.07f), new Color(0.5f, 0.36f, 0.22f))),
+        [Planks] = (512, s => TextureGen.Planks(s, 31)),
+        [Tiles] = (256, s => TextureGen.FloorTiles(s, 41)),
+        [TilesWhite] = (256, s => TextureGen.FloorTiles(s, 42, 8, new Color(0.58f, 0.58f, 0.54f), checker: false)),
+        [Wallpaper] = (512, s => StainedWallpaper(s, 51, null, null)),
+        [WallpaperRose] = (512, s => StainedWallpaper(s, 52, new Color(0.40f, 0.27f, 0.25f), new Color(0.22f, 0.11f, 0.10f))),
+        [Plaster] = (256, s => TextureGen.Plaster(s, 61)),
+        [Concrete] = (256, s => TextureGen.Concrete(s, 71)),
+        [Rust] = (256, s => TextureGen.Rust(s, 81)),
+        [Metal] = (256, s => TextureGen.Rust(s, 82, 0.15f)),
+        [Fabric] = (256, s => TextureGen.Fabric(s, 91)),
+        [Linen] = (256, s => TextureGen.Fabric(s, 92, new Color(0.55f, 0.53f, 0.48f))),
+        [BloodStain] = (256, s => TextureGen.Stain(s, 101, StainKind.Blood)),
+        [DampStain] = (256, s => TextureGen.Stain(s, 102, StainKind.Damp)),
+        [TorchCookie] = (256, s => TextureGen.SpotCookie(s, 111)),
     };
 
     static readonly Dictionary<string, Func<Sprite>> iconRecipes = new()
@@ -93,6 +94,10 @@ public sealed class KitAssets
     readonly ConcurrentDictionary<string, Lazy<Texture2D>> textures = new();
     readonly ConcurrentDictionary<string, Lazy<Sprite>> icons = new();
 
+    // The one texture object of each name, handed out before its pixels are in; the maker fills it.
+    readonly ConcurrentDictionary<string, Texture2D> shells = new();
+    readonly ConcurrentQueue<string> promised = new();
+
     /// <summary>The texture of that name; an unknown name warns once and gives a loud checker instead.</summary>
     public Texture2D Texture(string name)
     {
@@ -113,6 +118,28 @@ public sealed class KitAssets
         return icon;
     }
 
+    /// <summary>
+    /// The texture of that name at once, its pixels filled in when it is made. Only while the
+    /// scenes' change waits for <see cref="FinishAll"/> before a scene goes in (see <see cref="Promising"/>);
+    /// otherwise, and for a name with no recipe, the same as <see cref="Texture"/>.
+    /// </summary>
+    public Texture2D Promise(string name)
+    {
+        if (!Promising || !textureRecipes.TryGetValue(name, out var recipe)) return Texture(name);
+        if (MadeTexture(name) is { } made) return made;
+        promised.Enqueue(name);
+        return Shell(name, recipe.Size);
+    }
+
+    /// <summary>Set once the scene changes finish the promised textures before a scene goes in.</summary>
+    public bool Promising { get; set; }
+
+    /// <summary>Returns once every texture promised so far is filled in, making any no one has started.</summary>
+    public void FinishAll()
+    {
+        while (promised.TryDequeue(out var name)) Texture(name);
+    }
+
     /// <summary>The texture of that name if it is made already; never waits for one being made.</summary>
     public Texture2D? MadeTexture(string name) =>
         textures.TryGetValue(name, out var made) && made.IsValueCreated ? made.Value : null;
@@ -128,9 +155,9 @@ public sealed class KitAssets
         Parallel.ForEach(IconNames, name => Icon(name));
     }
 
-    static Texture2D MakeTexture(string name)
+    Texture2D MakeTexture(string name)
     {
-        if (!textureRecipes.TryGetValue(name, out var make))
+        if (!textureRecipes.TryGetValue(name, out var recipe))
         {
             Log.WarnOnce("kit.texture." + name, $"no generated texture named '{name}'");
             var missing = Missing(name);
@@ -138,12 +165,25 @@ public sealed class KitAssets
             return missing;
         }
         var tex = AssetCache.ReadTexture(name);
-        if (tex != null) return tex;
-        tex = make();
-        tex.Name = name;
-        AssetCache.WriteTexture(tex);
-        return tex;
+        if (tex == null)
+        {
+            tex = recipe.Make(recipe.Size);
+            tex.Name = name;
+            AssetCache.WriteTexture(tex);
+        }
+        if (tex.Width != recipe.Size || tex.Height != recipe.Size)
+            throw new InvalidOperationException($"texture '{name}' came out {tex.Width}x{tex.Height}, not {recipe.Size} square");
+        // Taken before it was made: the pixels go into the object the scene holds.
+        var shell = shells.GetOrAdd(name, tex);
+        if (ReferenceEquals(shell, tex)) return tex;
+        tex.Rgba.CopyTo(shell.Rgba, 0);
+        shell.Repeat = tex.Repeat;
+        shell.Smooth = tex.Smooth;
+        shell.Version++;
+        return shell;
     }
+
+    Texture2D Shell(string name, int size) => shells.GetOrAdd(name, n => new Texture2D(n, size, size));
 
     static Sprite MakeIcon(string name)
     {

@@ -34,7 +34,7 @@ public static class HouseDressing
     static Material Decal(string texture, string name) => new(Material.Standard)
     {
         Name = name,
-        MainTexture = KitAssets.Shared.Texture(texture),
+        MainTexture = KitAssets.Shared.Promise(texture),
         Transparent = true,
     };
 
