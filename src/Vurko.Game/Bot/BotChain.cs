@@ -135,8 +135,19 @@ internal sealed class BotChain
             GameTrace.Bot.Emit(step.Id, pad == null ? "not found" : "no code read");
             yield break;
         }
+        // The door or the safe is seen to swing open: nothing more to type, whatever stab came with the code.
+        // A pad whose lock has already left the scene was opened before.
+        var door = pad.GetComponentInChildren<Safe_Desk.Password>();
+        var safe = pad.GetComponentInChildren<Safe_Desk.SafeScript>();
+        bool Opened() => door == null && safe == null || door != null && (door.IsDestroyed || door.Solved) || safe != null && (safe.IsDestroyed || safe.Solved);
         for (int attempt = 0; attempt < 3; attempt++)
         {
+            if (Opened())
+            {
+                Achieved = true;
+                GameTrace.Bot.Emit(step.Id, "done");
+                yield break;
+            }
             foreach (var f in act.WaitUntil(() => BotActions.HasBody, 60f)) yield return f;
             foreach (var f in act.Use(step.Id, () => pad, () => Digit('0') != null, StepSeconds, step.Use, step.Stand)) yield return f;
             int revives = bot.Revives, lives = Lives;
@@ -151,7 +162,7 @@ internal sealed class BotChain
             }
             foreach (var f in act.Wait(1.5f)) yield return f;
             // A stab closes the pad as well as a right code does: typed again once back on the feet.
-            if (Digit('0') == null && bot.Revives == revives && Lives == lives)
+            if (Digit('0') == null && (bot.Revives == revives && Lives == lives || Opened()))
             {
                 Achieved = true;
                 GameTrace.Bot.Emit(step.Id, "done");
