@@ -135,11 +135,9 @@ internal sealed class BotChain
             GameTrace.Bot.Emit(step.Id, pad == null ? "not found" : "no code read");
             yield break;
         }
-        // The door or the safe is seen to swing open: nothing more to type, whatever stab came with the code.
-        // A pad whose lock has already left the scene was opened before.
-        var door = pad.GetComponentInChildren<Safe_Desk.Password>();
-        var safe = pad.GetComponentInChildren<Safe_Desk.SafeScript>();
-        bool Opened() => door == null && safe == null || door != null && (door.IsDestroyed || door.Solved) || safe != null && (safe.IsDestroyed || safe.Solved);
+        // Opened already (a stab came with the right code last time): nothing more to type.
+        var opens = Lock(pad);
+        bool Opened() => opens == null || opens.IsDestroyed || opens is Safe_Desk.Password { Solved: true } || opens is Safe_Desk.SafeScript { Solved: true };
         for (int attempt = 0; attempt < 3; attempt++)
         {
             if (Opened())
@@ -150,7 +148,6 @@ internal sealed class BotChain
             }
             foreach (var f in act.WaitUntil(() => BotActions.HasBody, 60f)) yield return f;
             foreach (var f in act.Use(step.Id, () => pad, () => Digit('0') != null, StepSeconds, step.Use, step.Stand)) yield return f;
-            int revives = bot.Revives, lives = Lives;
             foreach (var f in act.Wait(0.3f)) yield return f;
             foreach (char c in code)
             {
@@ -161,13 +158,16 @@ internal sealed class BotChain
                 foreach (var f in act.Tap(step.Id + " ok", () => Button("Confirm"))) yield return f;
             }
             foreach (var f in act.Wait(1.5f)) yield return f;
-            // A stab closes the pad as well as a right code does: typed again once back on the feet.
-            if (Digit('0') == null && (bot.Revives == revives && Lives == lives || Opened()))
+            // A stab closes the pad as well as a right code does: only the lock that opens and goes dark tells them apart.
+            var part = Lock(pad);
+            foreach (var f in act.WaitUntil(() => part == null || part.IsDestroyed || Digit('0') != null, OpenSeconds)) yield return f;
+            if (Digit('0') == null && (part == null || part.IsDestroyed))
             {
                 Achieved = true;
                 GameTrace.Bot.Emit(step.Id, "done");
                 yield break;
             }
+            // Closed by a stab: typed again once back on the feet.
             if (Digit('0') == null) continue;
             // Wrong or not taken: out, and once more from the start.
             foreach (var f in act.Press(step.Id + ".close", () => Button("Close"), () => Digit('0') == null, 5f)) yield return f;
@@ -260,7 +260,12 @@ internal sealed class BotChain
         return parts.Length == 1 && parts[0] is Component c ? c.GameObject : named;
     }
 
-    static int Lives => Component.Alive(global::Player.Health.Instance) ? global::Player.Health.Instance!.LifeCount : 0;
+    /// <summary>A keypad that took its code opens its door or safe and is gone within this long.</summary>
+    const float OpenSeconds = 6f;
+
+    /// <summary>The working part of a keypad, the one that goes once the code is right; null when there is none.</summary>
+    static Component? Lock(GameObject pad) =>
+        (Component?)pad.GetComponentInChildren<Safe_Desk.Password>() ?? pad.GetComponentInChildren<Safe_Desk.SafeScript>();
 
     static int Count(string id)
     {
