@@ -31,6 +31,8 @@ public class SceneAssetsTests
         }
     }
 
+    static readonly string[] AssetsBeforeEachScene = { "assets in", "zero.Awake", "assets in", "one.Awake", "assets in", "zero.Awake" };
+
     static Engine MakeEngine(List<string> log, HeldAssets assets)
     {
         var engine = new Engine();
@@ -54,7 +56,7 @@ public class SceneAssetsTests
         while (!op.IsDone) engine.Step();
         engine.Scenes.LoadScene(0);
         engine.Step();
-        Assert.Equal(new[] { "assets in", "zero.Awake", "assets in", "one.Awake", "assets in", "zero.Awake" },
+        Assert.Equal(AssetsBeforeEachScene,
             log.Where(l => l == "assets in" || l.EndsWith(".Awake", StringComparison.Ordinal)));
     }
 
