@@ -148,6 +148,6 @@ static class FirstOpen
             waited += ms;
             if (ms >= 0.5) w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  waited {e.Name,-22} {Ms(e.Start),6:0} -> {Ms(e.End),6:0}  ({ms,5:0} ms, thread {e.Thread})"));
         }
-        w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  waited in all {waited:0} ms"));
+        w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  waited in all {waited:0} ms; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms"));
     }
 }

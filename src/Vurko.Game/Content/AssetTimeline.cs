@@ -10,7 +10,8 @@ namespace Vurko.Game.Content;
 /// </summary>
 public static class AssetTimeline
 {
-    public readonly record struct Entry(string Name, bool Waited, long Start, long End, int Thread);
+    // A class, so the queue's generic code is the one compiled ahead, not made when the game starts.
+    public sealed record Entry(string Name, bool Waited, long Start, long End, int Thread);
 
     static readonly ConcurrentQueue<Entry> entries = new();
 

@@ -21,34 +21,34 @@ public static class AssetWarmUp
     /// pieces are the longest single things to make, so they start at once; the credits music,
     /// heard last, is made last.
     /// </summary>
-    internal static IReadOnlyList<(string Name, Action Make)> Jobs()
+    internal static IReadOnlyList<AssetJob> Jobs()
     {
-        var jobs = new List<(string, Action)>();
+        var jobs = new List<AssetJob>();
         var sounds = SoundLibrary.Shared;
         var kit = KitAssets.Shared;
         string[] firstSounds = { SoundNames.MusicAmbient, SoundNames.MusicChase };
-        foreach (var name in firstSounds) jobs.Add(("snd." + name, () => sounds.Get(name)));
+        foreach (var name in firstSounds) jobs.Add(new AssetJob("snd." + name, () => sounds.Get(name)));
         // The blood over the view is the slowest picture, and the house's screen is built with it.
-        jobs.Add(("blood", () => _ = BloodOverlay.Sprite));
+        jobs.Add(new AssetJob("blood", () => _ = BloodOverlay.Sprite));
         // The player's action set is read when a gameplay scene goes in: read once here first, the
         // reader's first use (its code and types made ready) does not fall in that frame.
-        jobs.Add(("input", static () => Platform.Input.InputActionAsset.FromJson(global::Player.InputSystem.ActionsJson, new Platform.Input.InputDevices()).Dispose()));
+        jobs.Add(new AssetJob("input", static () => Platform.Input.InputActionAsset.FromJson(global::Player.InputSystem.ActionsJson, new Platform.Input.InputDevices()).Dispose()));
         string[] firstTextures =
         {
             KitAssets.Planks, KitAssets.Wallpaper, KitAssets.Plaster, KitAssets.Tiles, KitAssets.WallpaperRose,
             KitAssets.Concrete, KitAssets.WoodDark, KitAssets.TilesWhite, KitAssets.Fabric, KitAssets.Metal,
         };
-        foreach (var name in firstTextures.Concat(KitAssets.TextureNames.Except(firstTextures))) jobs.Add(("tex." + name, () => kit.Texture(name)));
-        foreach (var name in KitAssets.IconNames) jobs.Add(("icon." + name, () => kit.Icon(name)));
-        jobs.Add(("items", () =>
+        foreach (var name in firstTextures.Concat(KitAssets.TextureNames.Except(firstTextures))) jobs.Add(new AssetJob("tex." + name, () => kit.Texture(name)));
+        foreach (var name in KitAssets.IconNames) jobs.Add(new AssetJob("icon." + name, () => kit.Icon(name)));
+        jobs.Add(new AssetJob("items", () =>
         {
             foreach (var id in ItemAssets.Ids) ItemAssets.Get(id);
         }));
-        jobs.Add(("paper", () => PuzzleLook.PaperSprite("note.paper")));
+        jobs.Add(new AssetJob("paper", () => PuzzleLook.PaperSprite("note.paper")));
         // A gameplay scene opens on an ad card: its picture, drawn when first shown, would hold up that frame.
-        foreach (var card in AdCards.All) jobs.Add(("ad." + card.Id, () => _ = card.Picture));
-        foreach (var name in SoundLibrary.Names.Except(firstSounds).Where(n => n != SoundNames.MusicCredits)) jobs.Add(("snd." + name, () => sounds.Get(name)));
-        jobs.Add(("snd." + SoundNames.MusicCredits, () => sounds.Get(SoundNames.MusicCredits)));
+        foreach (var card in AdCards.All) jobs.Add(new AssetJob("ad." + card.Id, () => _ = card.Picture));
+        foreach (var name in SoundLibrary.Names.Except(firstSounds).Where(n => n != SoundNames.MusicCredits)) jobs.Add(new AssetJob("snd." + name, () => sounds.Get(name)));
+        jobs.Add(new AssetJob("snd." + SoundNames.MusicCredits, () => sounds.Get(SoundNames.MusicCredits)));
         return jobs;
     }
 
@@ -64,7 +64,11 @@ public static class AssetWarmUp
     /// <summary>How many makers work at once; set before the game starts.</summary>
     public static int Workers { get; set; } = Math.Max(1, Environment.ProcessorCount - 1);
 
-    static void Run((string Name, Action Make) job)
+    /// <summary>One thing to make, by the name the timeline gives it. A class, not a tuple, so the
+    /// workers' generic code is the one compiled ahead rather than made at start.</summary>
+    internal sealed record AssetJob(string Name, Action Make);
+
+    static void Run(AssetJob job)
     {
         AssetTimeline.OnWorker = true;
         long start = AssetTimeline.Now();

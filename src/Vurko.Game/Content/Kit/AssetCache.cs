@@ -36,6 +36,20 @@ public static class AssetCache
         typeof(AssetCache).Assembly.ManifestModule.ModuleVersionId.ToString("N")[..16]
         + typeof(Texture2D).Assembly.ManifestModule.ModuleVersionId.ToString("N")[..16];
 
+    /// <summary>Whether the texture of that name lies in the cache, ready to be read.</summary>
+    public static bool HasTexture(string name)
+    {
+        if (folder == null) return false;
+        try
+        {
+            return File.Exists(Path.Combine(folder, "tex." + name));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     public static Texture2D? ReadTexture(string name)
     {
         var bytes = Read("tex." + name);

@@ -45,26 +45,29 @@ public sealed class KitAssets : Vurko.Platform.Scenes.ISceneAssets
     public const string ButtonBackground = "button";
 
     // Each picture is square, of the size given, so a scene can take it before it is made.
-    static readonly Dictionary<string, (int Size, Func<int, Texture2D> Make)> textureRecipes = new()
+    static readonly Dictionary<string, TextureRecipe> textureRecipes = new()
     {
-        [Noise] = (256, s => TextureGen.Noise(s, 11)),
-        [WoodDark] = (256, s => TextureGen.Wood(s, 21)),
-        [WoodLight] = (256, s => TextureGen.Wood(s, 22, new Color(0.2f, 0.13f, 0.07f), new Color(0.5f, 0.36f, 0.22f))),
-        [Planks] = (512, s => TextureGen.Planks(s, 31)),
-        [Tiles] = (256, s => TextureGen.FloorTiles(s, 41)),
-        [TilesWhite] = (256, s => TextureGen.FloorTiles(s, 42, 8, new Color(0.58f, 0.58f, 0.54f), checker: false)),
-        [Wallpaper] = (512, s => StainedWallpaper(s, 51, null, null)),
-        [WallpaperRose] = (512, s => StainedWallpaper(s, 52, new Color(0.40f, 0.27f, 0.25f), new Color(0.22f, 0.11f, 0.10f))),
-        [Plaster] = (256, s => TextureGen.Plaster(s, 61)),
-        [Concrete] = (256, s => TextureGen.Concrete(s, 71)),
-        [Rust] = (256, s => TextureGen.Rust(s, 81)),
-        [Metal] = (256, s => TextureGen.Rust(s, 82, 0.15f)),
-        [Fabric] = (256, s => TextureGen.Fabric(s, 91)),
-        [Linen] = (256, s => TextureGen.Fabric(s, 92, new Color(0.55f, 0.53f, 0.48f))),
-        [BloodStain] = (256, s => TextureGen.Stain(s, 101, StainKind.Blood)),
-        [DampStain] = (256, s => TextureGen.Stain(s, 102, StainKind.Damp)),
-        [TorchCookie] = (256, s => TextureGen.SpotCookie(s, 111)),
+        [Noise] = new(256, s => TextureGen.Noise(s, 11)),
+        [WoodDark] = new(256, s => TextureGen.Wood(s, 21)),
+        [WoodLight] = new(256, s => TextureGen.Wood(s, 22, new Color(0.2f, 0.13f, 0.07f), new Color(0.5f, 0.36f, 0.22f))),
+        [Planks] = new(512, s => TextureGen.Planks(s, 31)),
+        [Tiles] = new(256, s => TextureGen.FloorTiles(s, 41)),
+        [TilesWhite] = new(256, s => TextureGen.FloorTiles(s, 42, 8, new Color(0.58f, 0.58f, 0.54f), checker: false)),
+        [Wallpaper] = new(512, s => StainedWallpaper(s, 51, null, null)),
+        [WallpaperRose] = new(512, s => StainedWallpaper(s, 52, new Color(0.40f, 0.27f, 0.25f), new Color(0.22f, 0.11f, 0.10f))),
+        [Plaster] = new(256, s => TextureGen.Plaster(s, 61)),
+        [Concrete] = new(256, s => TextureGen.Concrete(s, 71)),
+        [Rust] = new(256, s => TextureGen.Rust(s, 81)),
+        [Metal] = new(256, s => TextureGen.Rust(s, 82, 0.15f)),
+        [Fabric] = new(256, s => TextureGen.Fabric(s, 91)),
+        [Linen] = new(256, s => TextureGen.Fabric(s, 92, new Color(0.55f, 0.53f, 0.48f))),
+        [BloodStain] = new(256, s => TextureGen.Stain(s, 101, StainKind.Blood)),
+        [DampStain] = new(256, s => TextureGen.Stain(s, 102, StainKind.Damp)),
+        [TorchCookie] = new(256, s => TextureGen.SpotCookie(s, 111)),
     };
+
+    // A class, not a tuple, so the table's generic code is the one compiled ahead rather than made at start.
+    sealed record TextureRecipe(int Size, Func<int, Texture2D> Make);
 
     static readonly Dictionary<string, Func<Sprite>> iconRecipes = new()
     {
@@ -127,6 +130,8 @@ public sealed class KitAssets : Vurko.Platform.Scenes.ISceneAssets
     {
         if (!Promising || !textureRecipes.TryGetValue(name, out var recipe)) return Texture(name);
         if (MadeTexture(name) is { } made) return made;
+        // One kept from an earlier run is read in a moment: waiting for it costs less than filling it in later.
+        if (AssetCache.HasTexture(name)) return Texture(name);
         promised.Enqueue(name);
         return Shell(name, recipe.Size);
     }
