@@ -13,7 +13,7 @@ namespace Vurko.Desktop.Rendering;
 /// solid meshes, outlined ones with their rim, particles, see-through meshes back to front and world
 /// labels, then the post effects. Nothing here allocates once the scene's meshes are up.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed class SceneRenderer : IDisposable, IWarmUpDraws
 {
     readonly GpuMeshes meshes = new();
     readonly GpuTextures textures = new();
@@ -41,16 +41,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The scene being readied behind the loading screen, a slice each frame.</summary>
     public SceneWarmUp WarmUp { get; } = new();
 
-    readonly Func<Material, Vurko.Platform.Rendering.Mesh, bool> warmSurface, warmShadow;
-    readonly Func<IReadOnlyList<(Material, Vurko.Platform.Rendering.Mesh)>> warmBatches;
     int warmHeight, warmWidth;
-
-    public SceneRenderer()
-    {
-        warmSurface = WarmSurface;
-        warmShadow = (_, mesh) => WarmShadow(mesh);
-        warmBatches = () => batcher.Prime(WarmUp.Target!.GetSystem<RenderWorld>(), WarmUp.Drawn, frame);
-    }
 
     /// <summary>Counts and times the parts of each frame when set (the development build).</summary>
     public FrameBreakdown? Breakdown { get; set; }
@@ -70,7 +61,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 warmWidth = width;
                 warmHeight = height;
-                WarmUp.Step(meshes, textures, frame, warmSurface, warmShadow, warmBatches);
+                WarmUp.Step(meshes, textures, Labels, frame, this);
             }
         }
         var camera = world?.ActiveCamera;
@@ -411,7 +402,7 @@ internal sealed class SceneRenderer : IDisposable
     static void EndUnseen() => End3D();
 
     /// <summary>Draws one kind of surface of the waiting scene as its first frame will: same target, same state, same pictures bound.</summary>
-    bool WarmSurface(Material material, Vurko.Platform.Rendering.Mesh mesh)
+    void IWarmUpDraws.Surface(Material material, Vurko.Platform.Rendering.Mesh mesh)
     {
         var waiting = WarmUp.Target!.GetSystem<RenderWorld>();
         var quality = QualitySettings.Current;
@@ -440,13 +431,28 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
         EndUnseen();
         if (offscreen) Raylib.EndTextureMode();
-        return true;
     }
 
-    bool WarmShadow(Vurko.Platform.Rendering.Mesh mesh)
+    void IWarmUpDraws.Labels(IReadOnlyList<WorldLabel> labels)
+    {
+        var waiting = WarmUp.Target!.GetSystem<RenderWorld>();
+        var quality = QualitySettings.Current;
+        bool offscreen = Offscreen(quality, waiting.PostProcess, warmHeight);
+        if (offscreen) Raylib.BeginTextureMode(sceneTarget.Texture);
+        // The house shrunk a hundredfold about its middle: every label a speck within the view.
+        Begin3D(Unseen, Matrix4x4.Identity);
+        Labels.Draw(labels, frame);
+        End3D();
+        if (offscreen) Raylib.EndTextureMode();
+    }
+
+    IReadOnlyList<(Material, Vurko.Platform.Rendering.Mesh)> IWarmUpDraws.JoinBatches() =>
+        batcher.Prime(WarmUp.Target!.GetSystem<RenderWorld>(), WarmUp.Drawn, frame);
+
+    void IWarmUpDraws.Shadow(Vurko.Platform.Rendering.Mesh mesh)
     {
         var quality = QualitySettings.Current;
-        if (!quality.TorchShadows || !shadow.Ensure(quality.ShadowMapSize) || !meshes.TryGet(mesh, frame, out RlMesh gpu)) return true;
+        if (!quality.TorchShadows || !shadow.Ensure(quality.ShadowMapSize) || !meshes.TryGet(mesh, frame, out RlMesh gpu)) return;
         Raylib.BeginTextureMode(shadow.Target);
         BeginUnseen();
         pass.Begin(Unseen);
@@ -455,7 +461,6 @@ internal sealed class SceneRenderer : IDisposable
         pass.End();
         EndUnseen();
         Raylib.EndTextureMode();
-        return true;
     }
 
     static LitFeatures FrameFeatures(bool torch, bool cookie, bool shadow, bool fog, bool dither) =>

@@ -11,7 +11,7 @@ namespace Vurko.Desktop.Tests.Rendering;
 public class SceneWarmUpTests
 {
     [Fact]
-    public void The_house_waits_behind_the_loading_screen_until_every_mesh_and_picture_it_first_draws_is_listed_and_up()
+    public void The_house_waits_behind_the_loading_screen_until_every_mesh_picture_and_label_it_first_draws_is_listed_and_up()
     {
         Settings.Store = new MemorySettingsStore();
         using var engine = new Engine();
@@ -32,11 +32,15 @@ public class SceneWarmUpTests
         // Let it in as if the card had it all, and look at what its first frame draws.
         var listed = new HashSet<Mesh>(warm.Meshes, ReferenceEqualityComparer.Instance);
         var pictures = new HashSet<Texture2D>(warm.Textures, ReferenceEqualityComparer.Instance);
+        var labels = new HashSet<WorldLabel>(warm.Labels, ReferenceEqualityComparer.Instance);
         engine.Scenes.WarmUp = null;
         engine.Step();
         Assert.True(op.IsDone);
         var world = RenderWorld.Of(engine.Scenes.Active);
         Assert.NotEmpty(world.Renderers);
+        // The keypad's digits and the safe's code are written ahead too.
+        Assert.NotEmpty(world.Labels);
+        Assert.All(world.Labels, l => Assert.True(labels.Contains(l), $"{l.GameObject.Name}'s label was not readied"));
         foreach (var r in world.Renderers)
         {
             if (r.Mesh is { } mesh && mesh.Vertices.Length > 0) Assert.True(listed.Contains(mesh), $"{r.GameObject.Name}'s mesh was not readied");
