@@ -61,21 +61,22 @@ internal sealed unsafe class GpuTextures : IDisposable
     {
         long start = UploadClock.Start();
         RlTexture gpu;
-        fixed (byte* pixels = texture.Rgba)
+        // Mipmaps keep wallpaper and planks calm in the distance; with them, raylib's bilinear picks
+        // the nearest level, which software GL draws much faster than blending two.
+        int levels = 1;
+        var data = texture.Smooth ? MipChain.Build(texture.Rgba, texture.Width, texture.Height, out levels) : texture.Rgba;
+        fixed (byte* pixels = data)
         {
             var image = new Image
             {
                 Data = pixels,
                 Width = texture.Width,
                 Height = texture.Height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             gpu = Raylib.LoadTextureFromImage(image);
         }
-        // Mipmaps keep wallpaper and planks calm in the distance; with them, raylib's bilinear picks
-        // the nearest level, which software GL draws much faster than blending two.
-        if (texture.Smooth) Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         UploadClock.Texture(start);

@@ -9,7 +9,7 @@ namespace Vurko.Desktop.Rendering;
 /// World labels: each text is written once into a texture (again when it changes) and laid on a quad
 /// in the label's plane.
 /// </summary>
-internal sealed class LabelDrawer : IDisposable
+internal sealed unsafe class LabelDrawer : IDisposable
 {
     // Pixel height the text is written at; the quad scales it to the label's size in the world.
     const int WritePixels = 48;
@@ -66,6 +66,13 @@ internal sealed class LabelDrawer : IDisposable
         Sweep(frame);
     }
 
+    /// <summary>Writes a label of a scene still to go in (behind the loading screen), so its first frame does not.</summary>
+    public void Prepare(WorldLabel label, long frame)
+    {
+        if (label.Text.Length == 0) return;
+        Ensure(label).LastUsed = frame;
+    }
+
     Entry Ensure(WorldLabel label)
     {
         if (!entries.TryGetValue(label, out var e))
@@ -78,9 +85,22 @@ internal sealed class LabelDrawer : IDisposable
         var font = Font ?? UI.UiFonts.Shared.Get(WritePixels, false);
         float spacing = WritePixels / 10f;
         var image = Raylib.ImageTextEx(font, label.Text, WritePixels, spacing, Raylib_cs.Color.White);
-        e.Texture = Raylib.LoadTextureFromImage(image);
+        // Its smaller copies made here: software GL took 60 ms for a keypad's four digits.
+        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        int width = image.Width, height = image.Height;
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref e.Texture);
+        var chain = MipChain.Build(pixels, width, height, out int levels);
+        fixed (byte* data = chain)
+        {
+            e.Texture = Raylib.LoadTextureFromImage(new Image
+            {
+                Data = data,
+                Width = width,
+                Height = height,
+                Mipmaps = levels,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
         Raylib.SetTextureFilter(e.Texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(e.Texture, TextureWrap.Clamp);
         e.Version = label.Version;

@@ -1,105 +1,64 @@
 using System.Numerics;
 using Vurko.Platform.Rendering;
-using Material = Vurko.Platform.Rendering.Material;
 
 namespace Vurko.Desktop.Rendering;
 
-/// <summary>The "Standard" shader: per-pixel lamps and the torch, with its cookie and shadow.</summary>
+/// <summary>
+/// The "Standard" shader: per-pixel lamps and the torch, with its cookie and shadow. It is built once
+/// for each set of parts a frame asks for (the first time that set is drawn): a draw the torch's beam
+/// misses takes the build without the beam, and what the quality leaves out is in no build.
+/// </summary>
 internal sealed class LitShader : IDisposable
 {
-    readonly int baseColor, emission, uvTransform, ambient, viewPos, fogColor, lightCount, lightPosRange,
-        lightDirType, lightColor, lightCone, torchOn, torchPosRange, torchDir, torchColor, torchCone,
-        torchMatrix, torchCookie, torchShadow, shadowTexel;
-    int uploadedMask;
-    int uploadedTorch;
+    readonly LitProgram?[] builds = new LitProgram?[LitFeaturesExtensions.Count];
+    FrameState frame;
 
-    public LitShader()
+    /// <summary>This frame's values shared by every build.</summary>
+    public struct FrameState
     {
-        var p = Program;
-        baseColor = p.Loc("baseColor");
-        emission = p.Loc("emission");
-        uvTransform = p.Loc("uvTransform");
-        ambient = p.Loc("ambient");
-        viewPos = p.Loc("viewPos");
-        fogColor = p.Loc("fogColor");
-        lightCount = p.Loc("lightCount");
-        lightPosRange = p.Loc("lightPosRange");
-        lightDirType = p.Loc("lightDirType");
-        lightColor = p.Loc("lightColor");
-        lightCone = p.Loc("lightCone");
-        torchOn = p.Loc("torchOn");
-        torchPosRange = p.Loc("torchPosRange");
-        torchDir = p.Loc("torchDir");
-        torchColor = p.Loc("torchColor");
-        torchCone = p.Loc("torchCone");
-        torchMatrix = p.Loc("torchMatrix");
-        torchCookie = p.Loc("torchCookie");
-        torchShadow = p.Loc("torchShadow");
-        shadowTexel = p.Loc("shadowTexel");
+        public long Serial;
+        public Vector3 Ambient, Eye;
+        public Vector4 Fog;
+        public Matrix4x4 TorchMatrix;
+        public float ShadowTexel;
+        public Raylib_cs.Texture2D Cookie, ShadowMap;
+        public LitFeatures Features;
     }
 
-    public ShaderProgram Program { get; } = new(ShaderSources.LitVertex, ShaderSources.LitFragment);
+    /// <summary>The parts every draw of this frame has; the torch's parts go only to the draws it reaches.</summary>
+    public LitFeatures FrameFeatures => frame.Features;
 
-    public void SetFrame(Color ambientLight, Vector3 eye, Vector4 fog, LightSelection lights, in Matrix4x4 torch,
-        bool hasCookie, bool hasShadow, Raylib_cs.Texture2D cookie, Raylib_cs.Texture2D shadowMap, float texel)
+    public void SetFrame(Color ambientLight, Vector3 eye, Vector4 fog, in Matrix4x4 torch, LitFeatures features,
+        Raylib_cs.Texture2D cookie, Raylib_cs.Texture2D shadowMap, float texel)
     {
-        var p = Program;
-        p.Set(ambient, new Vector3(ambientLight.R * ambientLight.R, ambientLight.G * ambientLight.G, ambientLight.B * ambientLight.B));
-        p.Set(viewPos, eye);
-        p.Set(fogColor, fog);
-        p.Set(torchPosRange, lights.TorchPosRange);
-        p.Set(torchDir, lights.TorchDir);
-        p.Set(torchColor, lights.TorchColor);
-        p.Set(torchCone, lights.TorchCone);
-        p.Set(torchMatrix, torch);
-        p.Set(torchCookie, hasCookie ? 1 : 0);
-        p.Set(torchShadow, hasShadow ? 1 : 0);
-        p.Set(shadowTexel, texel);
-        p.SetTexture(1, cookie);
-        p.SetTexture(2, shadowMap);
-        uploadedMask = -1;
-        uploadedTorch = -1;
+        frame.Serial++;
+        frame.Ambient = new Vector3(ambientLight.R * ambientLight.R, ambientLight.G * ambientLight.G, ambientLight.B * ambientLight.B);
+        frame.Eye = eye;
+        frame.Fog = fog;
+        frame.TorchMatrix = torch;
+        frame.Features = features;
+        frame.Cookie = cookie;
+        frame.ShadowMap = shadowMap;
+        frame.ShadowTexel = texel;
     }
 
-    /// <summary>Hands over the lamps that reach this object (unchanged sets are not sent again); gives how many.</summary>
-    public int SetLights(LightSelection lights, in Bounds bounds)
+    /// <summary>The build for a draw the torch does or does not reach, bound and given this frame's values.</summary>
+    public LitProgram Use(DrawPass pass, LightSelection lights, bool torch)
     {
-        int count = lights.Gather(bounds, out int mask);
-        var p = Program;
-        if (mask != uploadedMask)
-        {
-            p.Set(lightCount, count);
-            p.Set(lightPosRange, lights.DrawPosRange, count);
-            p.Set(lightDirType, lights.DrawDirType, count);
-            p.Set(lightColor, lights.DrawColors, count);
-            p.Set(lightCone, lights.DrawCones, count);
-            uploadedMask = mask;
-        }
-        int torch = lights.TorchReaches(bounds) ? 1 : 0;
-        if (torch != uploadedTorch)
-        {
-            p.Set(torchOn, torch);
-            uploadedTorch = torch;
-        }
-        return count + torch;
+        var features = For(frame.Features, torch);
+        var build = builds[(int)features] ??= new LitProgram(features);
+        build.SetTextures(frame);
+        pass.Use(build.Program);
+        build.BeginFrame(frame, lights);
+        return build;
     }
 
-    Material? lastMaterial;
-    int lastMaterialFrame = -1;
+    /// <summary>The parts of the build for one draw: the frame's, less the torch's where its beam does not reach.</summary>
+    public static LitFeatures For(LitFeatures frameFeatures, bool torchReaches) =>
+        (torchReaches ? frameFeatures : frameFeatures & ~LitFeatures.Torch).Normalised();
 
-    /// <summary>Sends the material's colours; the same material twice in a row is sent once.</summary>
-    public void SetMaterial(Material m, int frame)
+    public void Dispose()
     {
-        if (ReferenceEquals(m, lastMaterial) && frame == lastMaterialFrame) return;
-        lastMaterial = m;
-        lastMaterialFrame = frame;
-        var p = Program;
-        var c = m.Color;
-        var e = m.EmissionColor;
-        p.Set(baseColor, new Vector4(c.R, c.G, c.B, c.A));
-        p.Set(emission, new Vector3(e.R * e.R, e.G * e.G, e.B * e.B));
-        p.Set(uvTransform, new Vector4(m.MainTextureScale, m.MainTextureOffset.X, m.MainTextureOffset.Y));
+        foreach (var b in builds) b?.Dispose();
     }
-
-    public void Dispose() => Program.Dispose();
 }

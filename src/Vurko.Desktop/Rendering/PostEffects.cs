@@ -39,7 +39,7 @@ internal sealed class PostEffects : IDisposable
         dof.Enabled ? Math.Clamp(dof.BlurFraction(TypicalDistance) * height, 0f, MaxBlurPixels) : 0f;
 
     /// <summary>Puts the scene picture on screen through the effects that are on; <paramref name="smoothEdges"/> smooths what is not blurred.</summary>
-    public void Present(RenderTarget scene, PostProcessProfile profile, int screenW, int screenH, bool smoothEdges = false)
+    public void Present(RenderTarget scene, PostProcessProfile profile, int screenW, int screenH, bool smoothEdges = false, bool blocky = false)
     {
         var source = scene;
         float radius = BlurPixels(profile.DepthOfField, scene.Height);
@@ -74,6 +74,7 @@ internal sealed class PostEffects : IDisposable
             return;
         }
         if (smoothEdges && source == scene) Smooth(scene, screenW, screenH);
+        else if (blocky && source == scene) scene.BlitToScreen(screenW, screenH);
         else source.DrawTo(0, 0, screenW, screenH);
     }
 

@@ -38,6 +38,24 @@ internal sealed class RenderTarget : IDisposable
         Rlgl.EnableColorBlend();
     }
 
+    /// <summary>
+    /// Copies the picture over the window's own frame at the given size, each pixel a block: a plain
+    /// copy, with no shader and no filtering, which software GL does far faster than a textured quad.
+    /// </summary>
+    public void BlitToScreen(int width, int height)
+    {
+        const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40, ColorBits = 0x4000;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, rt.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        rlBlitFramebuffer(0, 0, rt.Texture.Width, rt.Texture.Height, 0, 0, width, height, ColorBits);
+        Rlgl.BindFramebuffer(Framebuffer, 0);
+    }
+
+    // The binding that comes with Raylib-cs takes no arguments; raylib's own takes the two rectangles.
+    [System.Runtime.InteropServices.DllImport(Raylib.NativeLibName)]
+    static extern void rlBlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+
     public void Dispose()
     {
         if (rt.Id == 0) return;

@@ -13,7 +13,7 @@ namespace Vurko.Desktop.Rendering;
 /// solid meshes, outlined ones with their rim, particles, see-through meshes back to front and world
 /// labels, then the post effects. Nothing here allocates once the scene's meshes are up.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed class SceneRenderer : IDisposable, IWarmUpDraws
 {
     readonly GpuMeshes meshes = new();
     readonly GpuTextures textures = new();
@@ -41,14 +41,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The scene being readied behind the loading screen, a slice each frame.</summary>
     public SceneWarmUp WarmUp { get; } = new();
 
-    readonly Func<Material, Vurko.Platform.Rendering.Mesh, bool> warmSurface, warmShadow;
     int warmHeight, warmWidth;
-
-    public SceneRenderer()
-    {
-        warmSurface = WarmSurface;
-        warmShadow = (_, mesh) => WarmShadow(mesh);
-    }
 
     /// <summary>Counts and times the parts of each frame when set (the development build).</summary>
     public FrameBreakdown? Breakdown { get; set; }
@@ -68,7 +61,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 warmWidth = width;
                 warmHeight = height;
-                WarmUp.Step(meshes, textures, frame, warmSurface, warmShadow);
+                WarmUp.Step(meshes, textures, Labels, frame, this);
             }
         }
         var camera = world?.ActiveCamera;
@@ -128,10 +121,12 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(ToRaylib(camera.BackgroundColor));
         Begin3D(view, proj);
 
-        var fog = world.Fog ? world.FogColor : Color.Black;
-        var fogUniform = new Vector4(fog.R * fog.R, fog.G * fog.G, fog.B * fog.B, world.Fog ? world.FogDensity : 0f);
+        bool fogged = world.Fog && quality.Fog;
+        var fog = fogged ? world.FogColor : Color.Black;
+        var fogUniform = new Vector4(fog.R * fog.R, fog.G * fog.G, fog.B * fog.B, fogged ? world.FogDensity : 0f);
         var cookie = torch?.Cookie != null ? textures.Get(torch.Cookie, frame) : GpuTextures.White;
-        lit.SetFrame(world.AmbientLight, eye, fogUniform, lights, torchMatrix, torch?.Cookie != null, torchShadow,
+        var features = FrameFeatures(torch != null, torch?.Cookie != null, torchShadow, fogged, quality.Dither);
+        lit.SetFrame(world.AmbientLight, eye, fogUniform, torchMatrix, features,
             cookie, torchShadow ? shadow.Depth : GpuTextures.White, torchShadow ? 1f / shadow.Size : 0f);
         unlit.SetFrame(eye, fogUniform);
 
@@ -153,7 +148,7 @@ internal sealed class SceneRenderer : IDisposable
         if (offscreen)
         {
             Raylib.EndTextureMode();
-            post.Present(sceneTarget, profile, width, height, quality.SmoothEdges);
+            post.Present(sceneTarget, profile, width, height, quality.SmoothEdges, quality.BlockyScaleUp);
         }
         stats?.Mark(FrameBreakdown.Part.Post);
         residency.Keep(world, meshes, textures, frame);
@@ -308,7 +303,7 @@ internal sealed class SceneRenderer : IDisposable
     void DrawMesh(MeshRenderer r, Vurko.Platform.Rendering.Mesh mesh, Material material) =>
         DrawMesh(mesh, r.Transform.LocalToWorld, material, r.Bounds);
 
-    void DrawMesh(Vurko.Platform.Rendering.Mesh mesh, in Matrix4x4 model, Material material, in Bounds bounds)
+    void DrawMesh(Vurko.Platform.Rendering.Mesh mesh, in Matrix4x4 model, Material material, in Bounds bounds, bool? forceTorch = null)
     {
         if (!meshes.TryGet(mesh, frame, out var gpu)) return;
         var main = textures.Get(material.MainTexture, frame);
@@ -319,9 +314,10 @@ internal sealed class SceneRenderer : IDisposable
         }
         else
         {
-            pass.Use(lit.Program);
-            lit.SetMaterial(material, (int)frame);
-            int n = lit.SetLights(lights, bounds);
+            bool torch = forceTorch ?? lights.TorchReaches(bounds);
+            var build = lit.Use(pass, lights, torch);
+            build.SetMaterial(material, frame);
+            int n = build.SetLights(lights, bounds) + (torch ? 1 : 0);
             if (Breakdown is { } stats)
             {
                 stats.LitDraws++;
@@ -396,16 +392,17 @@ internal sealed class SceneRenderer : IDisposable
         || PostEffects.BlurPixels(profile.DepthOfField, height) >= 0.5f
         || profile.AutoExposure.Enabled;
 
-    // Everything squeezed into a speck in the middle of the view, cleared before anyone sees it: the
-    // driver still builds the shader for the state it is drawn with.
-    static readonly Matrix4x4 Unseen = Matrix4x4.CreateScale(0.00001f);
+    // Everything squeezed into a speck of a few pixels, cleared before anyone sees it. It must cover
+    // pixels: the driver builds part of a surface's drawing only when it first shades one (a blood
+    // stain's first real draw took 33 ms while its warm-up draw covered none).
+    static readonly Matrix4x4 Unseen = Matrix4x4.CreateScale(0.01f);
 
     static void BeginUnseen() => Begin3D(Matrix4x4.Identity, Matrix4x4.Identity);
 
     static void EndUnseen() => End3D();
 
     /// <summary>Draws one kind of surface of the waiting scene as its first frame will: same target, same state, same pictures bound.</summary>
-    bool WarmSurface(Material material, Vurko.Platform.Rendering.Mesh mesh)
+    void IWarmUpDraws.Surface(Material material, Vurko.Platform.Rendering.Mesh mesh)
     {
         var waiting = WarmUp.Target!.GetSystem<RenderWorld>();
         var quality = QualitySettings.Current;
@@ -418,25 +415,44 @@ internal sealed class SceneRenderer : IDisposable
         BeginUnseen();
         bool shadowed = quality.TorchShadows && shadow.Ensure(quality.ShadowMapSize);
         var cookie = WarmUp.Cookie != null ? textures.Get(WarmUp.Cookie, frame) : GpuTextures.White;
-        lit.SetFrame(waiting.AmbientLight, Vector3.Zero, default, lights, Matrix4x4.Identity, WarmUp.Cookie != null, shadowed,
+        bool hasTorch = WarmUp.Cookie != null;
+        lit.SetFrame(waiting.AmbientLight, Vector3.Zero, default, Matrix4x4.Identity,
+            FrameFeatures(hasTorch, hasTorch, shadowed && hasTorch, waiting.Fog && quality.Fog, quality.Dither),
             cookie, shadowed ? shadow.Depth : GpuTextures.White, shadowed ? 1f / shadow.Size : 0f);
         unlit.SetFrame(Vector3.Zero, default);
         if (material.Transparent) Rlgl.DisableDepthMask();
         else Rlgl.DisableColorBlend();
         pass.Begin(Unseen);
-        DrawMesh(mesh, Matrix4x4.Identity, material, default);
+        // Both builds of a lit surface: in the torch's beam and out of it.
+        DrawMesh(mesh, Matrix4x4.Identity, material, default, forceTorch: false);
+        if (hasTorch && !material.IsUnlit) DrawMesh(mesh, Matrix4x4.Identity, material, default, forceTorch: true);
         pass.End();
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
         EndUnseen();
         if (offscreen) Raylib.EndTextureMode();
-        return true;
     }
 
-    bool WarmShadow(Vurko.Platform.Rendering.Mesh mesh)
+    void IWarmUpDraws.Labels(IReadOnlyList<WorldLabel> labels)
+    {
+        var waiting = WarmUp.Target!.GetSystem<RenderWorld>();
+        var quality = QualitySettings.Current;
+        bool offscreen = Offscreen(quality, waiting.PostProcess, warmHeight);
+        if (offscreen) Raylib.BeginTextureMode(sceneTarget.Texture);
+        // The house shrunk a hundredfold about its middle: every label a speck within the view.
+        Begin3D(Unseen, Matrix4x4.Identity);
+        Labels.Draw(labels, frame);
+        End3D();
+        if (offscreen) Raylib.EndTextureMode();
+    }
+
+    IReadOnlyList<(Material, Vurko.Platform.Rendering.Mesh)> IWarmUpDraws.JoinBatches() =>
+        batcher.Prime(WarmUp.Target!.GetSystem<RenderWorld>(), WarmUp.Drawn, frame);
+
+    void IWarmUpDraws.Shadow(Vurko.Platform.Rendering.Mesh mesh)
     {
         var quality = QualitySettings.Current;
-        if (!quality.TorchShadows || !shadow.Ensure(quality.ShadowMapSize) || !meshes.TryGet(mesh, frame, out RlMesh gpu)) return true;
+        if (!quality.TorchShadows || !shadow.Ensure(quality.ShadowMapSize) || !meshes.TryGet(mesh, frame, out RlMesh gpu)) return;
         Raylib.BeginTextureMode(shadow.Target);
         BeginUnseen();
         pass.Begin(Unseen);
@@ -445,8 +461,11 @@ internal sealed class SceneRenderer : IDisposable
         pass.End();
         EndUnseen();
         Raylib.EndTextureMode();
-        return true;
     }
+
+    static LitFeatures FrameFeatures(bool torch, bool cookie, bool shadow, bool fog, bool dither) =>
+        (torch ? LitFeatures.Torch : 0) | (cookie ? LitFeatures.Cookie : 0) | (shadow ? LitFeatures.Shadow : 0)
+        | (fog ? LitFeatures.Fog : 0) | (dither ? LitFeatures.Dither : 0);
 
     // From the eye to the nearest point of the box: a floor under the viewer's feet comes first.
     static float DistanceSquared(in Bounds b, Vector3 eye) => Vector3.DistanceSquared(Vector3.Clamp(eye, b.Min, b.Max), eye);

@@ -7,9 +7,11 @@ namespace Vurko.Desktop.Rendering;
 
 /// <summary>
 /// Readies the house (or any scene built behind the loading screen) while the bar runs: its meshes and
-/// pictures go up to the card a few a frame, then each kind of surface it draws (lit or unlit, solid or
-/// see-through, by picture format) and the torch's shadow are drawn once, out of sight, so the driver
-/// builds those shaders now rather than in the scene's first frame. The scene goes in when all is done.
+/// pictures go up to the card a few a frame, its world labels are written, then each kind of surface
+/// it draws (lit or unlit, solid or see-through, by picture format), the torch's shadow and the labels
+/// are drawn once, out of sight, so the driver builds that drawing now rather than in the scene's
+/// first frame; last, its still objects are joined into their batches, which go up and are drawn once
+/// too. The scene goes in when all is done.
 /// </summary>
 internal sealed class SceneWarmUp : ISceneWarmUp
 {
@@ -18,9 +20,14 @@ internal sealed class SceneWarmUp : ISceneWarmUp
     Scene? target;
     readonly List<Mesh> meshList = new();
     readonly List<Texture2D> textureList = new();
+    readonly List<MeshRenderer> drawn = new();
+    readonly List<WorldLabel> labelList = new();
+    int labelsWritten;
     readonly List<(Material Material, Mesh Mesh)> surfaces = new();
     int meshesUp, texturesUp, surfacesDrawn;
     bool shadowDrawn;
+    IReadOnlyList<(Material Material, Mesh Mesh)>? batchMeshes;
+    int batchesUp, batchesDrawn;
 
     /// <summary>The torch's picture, bound beside every lit surface.</summary>
     public Texture2D? Cookie { get; private set; }
@@ -28,9 +35,11 @@ internal sealed class SceneWarmUp : ISceneWarmUp
     public float Prepare(Scene built)
     {
         if (!ReferenceEquals(built, target)) Begin(built);
-        int total = meshList.Count + textureList.Count + surfaces.Count + 1;
-        int done = meshesUp + texturesUp + surfacesDrawn + (shadowDrawn ? 1 : 0);
-        return done / (float)total;
+        int total = meshList.Count + textureList.Count + labelList.Count + surfaces.Count + 1;
+        int done = meshesUp + texturesUp + labelsWritten + surfacesDrawn + (shadowDrawn ? 1 : 0);
+        // The batches are the last tenth: half for joining them, half for their uploads.
+        float batched = batchMeshes == null ? 0f : 0.5f + 0.5f * (batchMeshes.Count == 0 ? 1f : (batchesUp + batchesDrawn) / (2f * batchMeshes.Count));
+        return Done ? 1f : Math.Min(0.9f * done / total + 0.1f * batched, 0.999f);
     }
 
     /// <summary>What is readied for the waiting scene: its meshes, its pictures, one surface of each kind.</summary>
@@ -40,11 +49,20 @@ internal sealed class SceneWarmUp : ISceneWarmUp
 
     public int SurfaceKinds => surfaces.Count;
 
+    /// <summary>The world labels of the waiting scene, each written into its picture ahead.</summary>
+    public IReadOnlyList<WorldLabel> Labels => labelList;
+
     /// <summary>The scene waiting to go in, while there is one.</summary>
     public Scene? Target => target;
 
-    public bool Done => target != null && meshesUp == meshList.Count && texturesUp == textureList.Count
-        && surfacesDrawn == surfaces.Count && shadowDrawn;
+    public bool Done => target != null && meshesUp == meshList.Count && texturesUp == textureList.Count && labelsWritten == labelList.Count
+        && surfacesDrawn == surfaces.Count && shadowDrawn && batchMeshes != null && batchesDrawn == batchMeshes.Count;
+
+    /// <summary>The renderers that draw once the waiting scene is in (it has drawn none yet).</summary>
+    public IReadOnlyList<MeshRenderer> Drawn => drawn;
+
+    /// <summary>The meshes of the waiting scene's batches, once they are joined.</summary>
+    public IReadOnlyList<(Material Material, Mesh Mesh)> Batches => batchMeshes ?? Array.Empty<(Material, Mesh)>();
 
     void Begin(Scene built)
     {
@@ -52,8 +70,12 @@ internal sealed class SceneWarmUp : ISceneWarmUp
         meshList.Clear();
         textureList.Clear();
         surfaces.Clear();
-        meshesUp = texturesUp = surfacesDrawn = 0;
+        drawn.Clear();
+        labelList.Clear();
+        labelsWritten = 0;
+        meshesUp = texturesUp = surfacesDrawn = batchesUp = batchesDrawn = 0;
         shadowDrawn = false;
+        batchMeshes = null;
         Cookie = null;
         var seenMeshes = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
         var seenTextures = new HashSet<Texture2D>(ReferenceEqualityComparer.Instance);
@@ -62,6 +84,7 @@ internal sealed class SceneWarmUp : ISceneWarmUp
         {
             var mesh = r.Mesh;
             if (mesh == null || mesh.Vertices.Length == 0 || mesh.Indices.Length < 3) continue;
+            if (r.Enabled && r.GameObject.ActiveInHierarchy) drawn.Add(r);
             if (seenMeshes.Add(mesh)) meshList.Add(mesh);
             foreach (var material in r.SharedMaterials)
             {
@@ -72,6 +95,7 @@ internal sealed class SceneWarmUp : ISceneWarmUp
             }
         }
         AddCookie(built, seenTextures);
+        labelList.AddRange(built.FindObjectsOfType<WorldLabel>(true));
     }
 
     void AddCookie(Scene built, HashSet<Texture2D> seen)
@@ -86,13 +110,15 @@ internal sealed class SceneWarmUp : ISceneWarmUp
     }
 
     /// <summary>One frame's share of the work, inside the window's drawing; the rest waits for the next frame.</summary>
-    public void Step(GpuMeshes meshes, GpuTextures textures, long frame, Func<Material, Mesh, bool> drawSurface, Func<Material, Mesh, bool> drawShadow)
+    public void Step(GpuMeshes meshes, GpuTextures textures, LabelDrawer labels, long frame, IWarmUpDraws draw)
     {
         if (target == null) return;
         long start = Stopwatch.GetTimestamp();
         // What is up already is kept from being let go while the bar runs.
         for (int i = 0; i < meshesUp; i++) meshes.TryGet(meshList[i], frame, out _);
         for (int i = 0; i < texturesUp; i++) textures.Get(textureList[i], frame);
+        for (int i = 0; i < batchesUp; i++) meshes.TryGet(batchMeshes![i].Mesh, frame, out _);
+        for (int i = 0; i < labelsWritten; i++) labels.Prepare(labelList[i], frame);
         while (meshesUp < meshList.Count && !Over(start))
         {
             meshes.TryGet(meshList[meshesUp++], frame, out _);
@@ -105,15 +131,44 @@ internal sealed class SceneWarmUp : ISceneWarmUp
             return;
         }
         if (meshesUp < meshList.Count || texturesUp < textureList.Count) return;
+        // A label's first writing may load the font at its size: one a frame.
+        if (labelsWritten < labelList.Count)
+        {
+            labels.Prepare(labelList[labelsWritten++], frame);
+            return;
+        }
         // A shader is built once per kind; one kind a frame, since each can take long.
         if (surfacesDrawn < surfaces.Count)
         {
             var (material, mesh) = surfaces[surfacesDrawn++];
-            drawSurface(material, mesh);
+            draw.Surface(material, mesh);
             return;
         }
-        if (!shadowDrawn && surfaces.Count > 0) drawShadow(surfaces[0].Material, meshList[0]);
-        shadowDrawn = true;
+        if (!shadowDrawn)
+        {
+            if (surfaces.Count > 0) draw.Shadow(meshList[0]);
+            // The labels' own drawing is readied with the surfaces'.
+            if (labelList.Count > 0) draw.Labels(labelList);
+            shadowDrawn = true;
+            return;
+        }
+        // Joining takes a frame of its own; the batches go up in the frames after.
+        if (batchMeshes == null)
+        {
+            batchMeshes = draw.JoinBatches();
+            return;
+        }
+        while (batchesUp < batchMeshes.Count && !Over(start))
+        {
+            meshes.TryGet(batchMeshes[batchesUp++].Mesh, frame, out _);
+        }
+        if (batchesUp < batchMeshes.Count) return;
+        // A mesh's first draw costs the driver more than its upload: each batch is drawn once too.
+        while (batchesDrawn < batchMeshes.Count && !Over(start))
+        {
+            var (material, mesh) = batchMeshes[batchesDrawn++];
+            draw.Surface(material, mesh);
+        }
     }
 
     /// <summary>The scene has gone in (or the load was given up): nothing is waiting.</summary>

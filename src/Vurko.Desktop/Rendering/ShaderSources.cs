@@ -35,8 +35,11 @@ internal static class ShaderSources
     // Lighting runs in linear light (colours squared in, square root out) so the falloff of a lamp
     // reads as a soft pool rather than a hard disc; a little noise hides the banding of the dark.
     // The lamps come as the few that reach the object being drawn; the torch has its own path, with
-    // its cookie and its shadow projected from the vertices.
-    public const string LitFragment = """
+    // its cookie and its shadow projected from the vertices. Each build leaves out what its draws
+    // do not use (see LitFeatures): software GL pays for every line of a branch not taken.
+    public static string LitFragment(LitFeatures features) => LitFragmentBody.Replace("#version 330\n", "#version 330\n" + features.Normalised().Defines());
+
+    const string LitFragmentBody = """
         #version 330
         #define MAX_LIGHTS 16
         in vec3 fragPosition;
@@ -53,27 +56,17 @@ internal static class ShaderSources
         uniform vec3 viewPos;
         uniform vec4 fogColor;
         uniform int lightCount;
+        uniform int spotsFrom;
         uniform vec4 lightPosRange[MAX_LIGHTS];
         uniform vec4 lightDirType[MAX_LIGHTS];
         uniform vec4 lightColor[MAX_LIGHTS];
         uniform vec4 lightCone[MAX_LIGHTS];
-        uniform int torchOn;
         uniform vec4 torchPosRange;
         uniform vec4 torchDir;
         uniform vec4 torchColor;
         uniform vec4 torchCone;
-        uniform int torchCookie;
-        uniform int torchShadow;
         uniform float shadowTexel;
         out vec4 finalColor;
-
-        float falloff(float dist, float invRange)
-        {
-            float x = dist * invRange;
-            float x2 = x * x;
-            float win = clamp(1.0 - x2 * x2, 0.0, 1.0);
-            return win * win / (1.0 + 25.0 * x2);
-        }
 
         float shadowAt(vec3 s)
         {
@@ -92,42 +85,63 @@ internal static class ShaderSources
             vec3 albedo = base.rgb * base.rgb;
             vec3 n = normalize(fragNormal);
             vec3 light = ambient;
-            // One path for every lamp: a directional one comes as a far point with no falloff, a
-            // point lamp as a spot whose cone takes in everything, so no lamp type is branched on.
-            for (int i = 0; i < lightCount; i++)
+            // Lamps that light all round come first (a directional one as a far point with no
+            // falloff), spots after them with their cone. The falloff is worked from the squared
+            // distance: no square root, no division by the distance.
+            for (int i = 0; i < spotsFrom; i++)
             {
                 vec3 d = lightPosRange[i].xyz - fragPosition;
-                float inv = inversesqrt(max(dot(d, d), 1e-8));
-                vec3 l = d * inv;
-                float x = lightPosRange[i].w / inv;
-                float x2 = x * x;
+                float dd = max(dot(d, d), 1e-8);
+                vec3 l = d * inversesqrt(dd);
+                float x2 = dd * (lightPosRange[i].w * lightPosRange[i].w);
+                float win = clamp(1.0 - x2 * x2, 0.0, 1.0);
+                float atten = win * win / (1.0 + 25.0 * x2);
+                light += lightColor[i].rgb * (max(dot(n, l), 0.0) * atten);
+            }
+            for (int i = spotsFrom; i < lightCount; i++)
+            {
+                vec3 d = lightPosRange[i].xyz - fragPosition;
+                float dd = max(dot(d, d), 1e-8);
+                vec3 l = d * inversesqrt(dd);
+                float x2 = dd * (lightPosRange[i].w * lightPosRange[i].w);
                 float win = clamp(1.0 - x2 * x2, 0.0, 1.0);
                 float edge = clamp((dot(-l, lightDirType[i].xyz) - lightCone[i].x) * lightCone[i].y, 0.0, 1.0);
                 float atten = win * win / (1.0 + 25.0 * x2) * edge * edge * (3.0 - 2.0 * edge);
                 light += lightColor[i].rgb * (max(dot(n, l), 0.0) * atten);
             }
-            if (torchOn == 1 && fragTorch.w > 0.0)
+        #if TORCH
+            if (fragTorch.w > 0.0)
             {
                 vec3 d = torchPosRange.xyz - fragPosition;
-                float dist = length(d);
-                vec3 l = d / max(dist, 1e-4);
+                float dd = max(dot(d, d), 1e-8);
+                vec3 l = d * inversesqrt(dd);
+                float x2 = dd * (torchPosRange.w * torchPosRange.w);
+                float win = clamp(1.0 - x2 * x2, 0.0, 1.0);
                 float edge = clamp((dot(-l, torchDir.xyz) - torchCone.x) * torchCone.y, 0.0, 1.0);
-                float atten = falloff(dist, torchPosRange.w) * edge * edge * (3.0 - 2.0 * edge) * max(dot(n, l), 0.0);
-                if (atten > 0.0)
-                {
-                    vec3 p = fragTorch.xyz / fragTorch.w;
-                    if (torchCookie == 1) atten *= dot(texture(texture1, vec2(p.x * 0.5 + 0.5, 0.5 - p.y * 0.5)).rgb, vec3(0.3333));
-                    if (torchShadow == 1) atten *= shadowAt(p * 0.5 + 0.5);
-                    light += torchColor.rgb * atten;
-                }
+                float atten = win * win / (1.0 + 25.0 * x2) * edge * edge * (3.0 - 2.0 * edge) * max(dot(n, l), 0.0);
+        #if COOKIE || SHADOW
+                vec3 p = fragTorch.xyz / fragTorch.w;
+        #endif
+        #if COOKIE
+                atten *= dot(texture(texture1, vec2(p.x * 0.5 + 0.5, 0.5 - p.y * 0.5)).rgb, vec3(0.3333));
+        #endif
+        #if SHADOW
+                atten *= shadowAt(p * 0.5 + 0.5);
+        #endif
+                light += torchColor.rgb * atten;
             }
+        #endif
             vec3 color = albedo * light + emission;
-            float fogDist = length(viewPos - fragPosition) * fogColor.a;
-            color = mix(fogColor.rgb, color, exp2(-1.442695 * fogDist * fogDist));
+        #if FOG
+            vec3 toEye = viewPos - fragPosition;
+            color = mix(fogColor.rgb, color, exp2(-1.442695 * fogColor.a * fogColor.a * dot(toEye, toEye)));
+        #endif
             color = sqrt(max(color, vec3(0.0)));
+        #if DITHER
             // Interleaved gradient noise: cheap, and steady from frame to frame.
             float noise = fract(52.9829189 * fract(dot(gl_FragCoord.xy, vec2(0.06711056, 0.00583715))));
             color += (noise - 0.5) / 255.0;
+        #endif
             finalColor = vec4(color, base.a);
         }
         """;

@@ -101,6 +101,38 @@ internal sealed class StaticBatcher
         return true;
     }
 
+    /// <summary>
+    /// Joins the still objects of a scene that has yet to go in (behind the loading screen), as its
+    /// first frames would, so they draw its batches at once instead of every piece alone and then
+    /// stop to join them. What its creation calls move leaves its batch in the first frame, as ever.
+    /// </summary>
+    public IReadOnlyList<(Material Material, Mesh Mesh)> Prime(RenderWorld waiting, IReadOnlyList<MeshRenderer> renderers, long frame)
+    {
+        foreach (var b in batchList) retired.AddRange(b.Meshes);
+        batches.Clear();
+        batchList.Clear();
+        trackers.Clear();
+        world = waiting;
+        worldSince = frame;
+        var cells = waiting.Cells;
+        // The first look finds them standing from the start; the second joins them.
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int i = 0; i < renderers.Count; i++)
+            {
+                var r = renderers[i];
+                if (!r.InHand) Visit(r, frame, cells == null ? VisibilityCells.All : cells.MaskOf(r));
+            }
+        }
+        Update(waiting, frame);
+        var made = new List<(Material, Mesh)>();
+        foreach (var b in batchList)
+        {
+            foreach (var m in b.Meshes) made.Add((b.Material, m));
+        }
+        return made;
+    }
+
     /// <summary>True if the renderer is drawn by a batch (as of its last visit).</summary>
     public bool InBatch(MeshRenderer r) => trackers.TryGetValue(r, out var t) && t.Batch != null;
 

@@ -108,6 +108,13 @@ public sealed class AutoPlayer
         WantsTheDoll = true;
     }
 
+    /// <summary>Instead of the story: one step of a chain and no more; for a scene's fixture.</summary>
+    internal void Only(Content.Authoring.Chain.ChainStep step)
+    {
+        routine = routines.Only(step).GetEnumerator();
+        WantsTheDoll = true;
+    }
+
     /// <summary>Screens that stop the play wherever it is: an ad card, the game-over screen.</summary>
     bool Interrupted()
     {

@@ -133,7 +133,7 @@ internal sealed class BotActions
             var stand = byStand && standAt is { } given ? given : new Vector3(aim.X, aim.Y - 0.5f, aim.Z);
             bool far = byStand && standAt is { } s && bot.Pilot.Stalls < 6
                 ? AutoPlayer.Flat(s - body.Position).Length() > 0.45f || MathF.Abs(s.Y - body.Position.Y) > 1f
-                : AutoPlayer.Flat(aim - body.Position).Length() > reach + 0.15f || MathF.Abs(aim.Y - eyes.Position.Y) > 2.2f;
+                : AutoPlayer.Flat(aim - body.Position).Length() > reach + 0.15f || !InHandsHeight(aim.Y - body.Position.Y);
             if (far)
             {
                 if (!openingDoor && DoorInTheWay(stand, body.Position, ref stallsSeen) is { } door)
@@ -194,6 +194,15 @@ internal sealed class BotActions
         var last = target();
         Done(step, false, last != null && !last.IsDestroyed ? BotEyes.AimPoint(last) : null);
     }
+
+    /// <summary>
+    /// A height over the feet the hands reach from where the body stands: a thing on the floor
+    /// above or below is not in reach however near it lies on the plan.
+    /// </summary>
+    internal static bool InHandsHeight(float overFeet) => overFeet > -ReachDown && overFeet < ReachUp;
+
+    const float ReachUp = 2.4f;
+    const float ReachDown = 0.6f;
 
     static bool IsOpenLeaf(GameObject seen) =>
         seen.GetComponent<_Drawer.Drawer>() is { IsOpen: true }

@@ -34,18 +34,30 @@ internal sealed class BotChain
         {
             if (step.Optional) continue;
             if (stopAt(step)) yield break;
-            foreach (var f in Side(step)) yield return f;
-            foreach (var f in Do(step)) yield return f;
+            // A step left undone leaves every later one without what it needs: tried again instead.
+            for (int attempt = 0; attempt < Attempts; attempt++)
+            {
+                foreach (var f in Side(step)) yield return f;
+                foreach (var f in Do(step)) yield return f;
+                if (Achieved) break;
+            }
         }
     }
 
+    const int Attempts = 3;
+
+    /// <summary>The last step done ended with what it is for: the item in the pockets, the code read, the lock open.</summary>
+    public bool Achieved { get; private set; }
+
     public IEnumerable<bool> Do(ChainStep step)
     {
+        Achieved = false;
         foreach (var f in act.WaitUntil(() => BotActions.HasBody, 30f)) yield return f;
         switch (step.Kind)
         {
             case StepKind.Walk:
                 foreach (var f in act.Walk(step.Id, () => step.Stand, 0.5f, StepSeconds)) yield return f;
+                Achieved = act.LastDone;
                 // A scare takes the view for a moment.
                 foreach (var f in act.Wait(0.5f)) yield return f;
                 break;
@@ -84,9 +96,12 @@ internal sealed class BotChain
         }
         string id = thing.GetComponent<_Inventory.Item>()?.itemScriptable?.ID ?? step.Id;
         int before = Count(id);
-        bool scattered = step.Places.Count > 0;
+        // Scattered, it is reached from where its own place has the player stand, not the first place's.
+        var place = step.Places.Count > 0 ? PlaceOf(step, thing.Transform.Position) : null;
+        bool written = step.Places.Count == 0 || place != null;
         foreach (var f in act.Use(step.Id, () => thing, () => thing.IsDestroyed || !thing.ActiveInHierarchy || Count(id) > before, StepSeconds,
-            scattered ? null : step.Use, scattered ? null : step.Stand)) yield return f;
+            written ? place?.Use ?? step.Use : null, written ? place?.Stand ?? step.Stand : null)) yield return f;
+        Achieved = act.LastDone;
     }
 
     IEnumerable<bool> Read(ChainStep step)
@@ -106,6 +121,7 @@ internal sealed class BotChain
             if (label.GameObject.Name == "Code" && label.Text.Length > 0) code = label.Text.Trim();
         }
         if (code != null && step.Teaches != null) codes[step.Teaches] = code;
+        Achieved = code != null;
         GameTrace.Bot.Emit(step.Id, "read " + (code ?? "nothing"));
         foreach (var f in act.Press(step.Id + ".close", () => Shown(note.canvasPasswordObj, "Close"), () => !note.IsShowing, 10f)) yield return f;
     }
@@ -138,6 +154,7 @@ internal sealed class BotChain
             foreach (var f in act.WaitUntil(() => part == null || part.IsDestroyed || Digit('0') != null, OpenSeconds)) yield return f;
             if (Digit('0') == null && (part == null || part.IsDestroyed))
             {
+                Achieved = true;
                 GameTrace.Bot.Emit(step.Id, "done");
                 yield break;
             }
@@ -181,12 +198,15 @@ internal sealed class BotChain
         }
         foreach (var f in act.Use(step.Id, () => thing, Done, StepSeconds, step.Use, step.Stand)) yield return f;
         tapped = true;
+        bool used = act.LastDone;
         // What it gives may come out into the room (a key behind a plate): picked up from where it shows.
         foreach (var id in step.Gives)
         {
             if (Count(id) > 0 || ItemById(id) is not { } given) continue;
             foreach (var f in act.Use(id, () => given, () => given.IsDestroyed || !given.ActiveInHierarchy || Count(id) > 0, StepSeconds)) yield return f;
+            used &= act.LastDone;
         }
+        Achieved = used;
     }
 
     /// <summary>The yard lies past the kitchen window: through it, whichever way the step needs.</summary>
@@ -202,6 +222,26 @@ internal sealed class BotChain
         foreach (var f in act.Use("window " + (wantOut ? "out" : "in"), () => window.GameObject,
             () => IsOut() == wantOut && BotActions.HasBody, StepSeconds, look, land)) yield return f;
     }
+
+    /// <summary>The place of a scattered step a thing lies at, or null when it lies at none of them.</summary>
+    internal static ChainPlace? PlaceOf(ChainStep step, Vector3 at)
+    {
+        ChainPlace? best = null;
+        float bestDistance = AtPlace;
+        foreach (var place in step.Places)
+        {
+            float d = Vector3.Distance(place.Use, at);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = place;
+            }
+        }
+        return best;
+    }
+
+    // Things settle a little from where they were put down.
+    const float AtPlace = 0.6f;
 
     static GameObject Usable(GameObject named)
     {

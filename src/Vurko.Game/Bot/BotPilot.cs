@@ -19,6 +19,9 @@ public sealed class BotPilot
     const float StuckDistance = 0.12f;
 
     readonly NavPath path = new();
+    /// <summary>The corners walked, the graph's path or a way round a noise trap.</summary>
+    readonly List<Vector3> way = new();
+    readonly BotTraps traps = new();
     int corner;
     Vector3 planned;
     float sincePlan = float.MaxValue;
@@ -122,14 +125,14 @@ public sealed class BotPilot
             return false;
         }
 
-        // Corners already passed, or close enough to cut, give way to the next one.
-        while (corner < path.Corners.Count - 1 && Flat(path.Corners[corner] - at).Length() < 0.3f) corner++;
+        // Corners reached, or close enough to cut, give way to the next one.
+        while (corner < way.Count - 1 && Passed(at)) corner++;
         var next = goal;
-        if (corner < path.Corners.Count)
+        if (corner < way.Count)
         {
-            next = path.Corners[corner];
+            next = way[corner];
             // The end of a path that stops short of the goal: from there straight on.
-            if (corner == path.Corners.Count - 1 && Flat(next - at).Length() < 0.3f) next = goal;
+            if (corner == way.Count - 1 && Flat(next - at).Length() < 0.3f) next = goal;
         }
 
         float err = Face(hands, body, eyes, next, dt, pitch: -4f);
@@ -159,22 +162,42 @@ public sealed class BotPilot
         return false;
     }
 
+    /// <summary>
+    /// The body is at the corner, or near enough to cut it because the line on to the next one is
+    /// clear: cut blindly, the line grazes the end of the wall the corner turns round, and the body sticks there.
+    /// </summary>
+    bool Passed(Vector3 at)
+    {
+        float d = Flat(way[corner] - at).Length();
+        if (d < AtCorner) return true;
+        if (d >= CutCorner) return false;
+        return world != null && !world.Raycast(at, way[corner + 1], out _);
+    }
+
+    const float AtCorner = 0.15f;
+    const float CutCorner = 0.3f;
+
+    NavigationWorld? world;
+
     void Plan(Scene scene, Vector3 at, Vector3 goal)
     {
         sincePlan = 0f;
         planned = goal;
         corner = 0;
-        var world = scene.GetSystem<NavigationWorld>();
+        world = scene.GetSystem<NavigationWorld>();
+        way.Clear();
         if (world == null || !world.CalculatePath(at, goal, path))
         {
             path.Clear();
             StopsShort = true;
             return;
         }
-        var end = path.Corners.Count > 0 ? path.Corners[^1] : at;
+        for (int i = 0; i < path.Corners.Count; i++) way.Add(path.Corners[i]);
+        var end = way.Count > 0 ? way[^1] : at;
         StopsShort = Flat(end - goal).Length() > 1f || MathF.Abs(end.Y - goal.Y) > 1.2f;
+        if (path.Status == NavPathStatus.Complete) traps.Avoid(scene, world, way);
         // The first corner is where the body already stands.
-        if (path.Corners.Count > 1) corner = 1;
+        if (way.Count > 1) corner = 1;
     }
 
     /// <summary>Turns the view toward a point; the yaw still to turn, in degrees.</summary>

@@ -66,6 +66,12 @@ internal sealed class BotRoutines
         bot.Finished = true;
     }
 
+    public IEnumerable<bool> Only(ChainStep step)
+    {
+        foreach (var f in story.Do(step)) yield return f;
+        bot.Finished = true;
+    }
+
     static IEnumerable<bool> Idle()
     {
         while (true) yield return true;
@@ -108,11 +114,16 @@ internal sealed class BotRoutines
         foreach (var f in story.Follow(chain, s => s.Id == chain.Goal)) yield return f;
         var tie = Scene.FindObjectOfType<global::EscapeRopeWindow>();
         var last = chain.Step(chain.Goal);
-        foreach (var f in act.WaitUntil(() => BotActions.HasBody, 30f)) yield return f;
-        // The rope lies in the yard: back in through the kitchen window before the bedroom.
-        foreach (var f in story.Side(last)) yield return f;
-        foreach (var f in act.WaitUntil(() => BotActions.HasBody, 30f)) yield return f;
-        foreach (var f in act.Use(last.Id, () => tie?.GameObject, () => tie == null || tie.RopeTired.ActiveSelf, StepSeconds, last.Use, last.Stand)) yield return f;
+        bool Tied() => tie == null || tie.RopeTired.ActiveSelf;
+        // Like every step, once more when the doll kept the bot from the window.
+        for (int attempt = 0; attempt < 3 && !Tied(); attempt++)
+        {
+            foreach (var f in act.WaitUntil(() => BotActions.HasBody, 30f)) yield return f;
+            // The rope lies in the yard: back in through the kitchen window before the bedroom.
+            foreach (var f in story.Side(last)) yield return f;
+            foreach (var f in act.WaitUntil(() => BotActions.HasBody, 30f)) yield return f;
+            foreach (var f in act.Use(last.Id, () => tie?.GameObject, Tied, StepSeconds, last.Use, last.Stand)) yield return f;
+        }
         foreach (var f in Idle()) yield return f;
     }
 

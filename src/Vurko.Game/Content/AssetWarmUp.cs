@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Vurko.Game.Content.Ads;
 using Vurko.Game.Content.Hud;
 using Vurko.Game.Content.Kit;
 using Vurko.Game.Content.Puzzles;
@@ -8,8 +9,8 @@ namespace Vurko.Game.Content;
 
 /// <summary>
 /// Makes the shared generated assets (the kit's textures and icons, the blood over the view, the
-/// items' pictures, every sound and piece of music) on background tasks, started once when the game
-/// starts. A scene that needs one before it is ready waits for that one only; nothing is ever made twice.
+/// items' and the ad cards' pictures, every sound and piece of music) on background tasks, started
+/// once when the game starts. A scene that needs one before it is ready waits for that one only; nothing is ever made twice.
 /// </summary>
 public static class AssetWarmUp
 {
@@ -27,6 +28,9 @@ public static class AssetWarmUp
         var kit = KitAssets.Shared;
         string[] firstSounds = { SoundNames.MusicAmbient, SoundNames.MusicChase };
         foreach (var name in firstSounds) jobs.Add(() => sounds.Get(name));
+        // The player's action set is read when a gameplay scene goes in: read once here first, the
+        // reader's first use (its code and types made ready) does not fall in that frame.
+        jobs.Add(static () => Platform.Input.InputActionAsset.FromJson(global::Player.InputSystem.ActionsJson, new Platform.Input.InputDevices()).Dispose());
         string[] firstTextures =
         {
             KitAssets.Planks, KitAssets.Wallpaper, KitAssets.Plaster, KitAssets.Tiles, KitAssets.WallpaperRose,
@@ -40,6 +44,8 @@ public static class AssetWarmUp
             foreach (var id in ItemAssets.Ids) ItemAssets.Get(id);
         });
         jobs.Add(() => PuzzleLook.PaperSprite("note.paper"));
+        // A gameplay scene opens on an ad card: its picture, drawn when first shown, would hold up that frame.
+        foreach (var card in AdCards.All) jobs.Add(() => _ = card.Picture);
         foreach (var name in SoundLibrary.Names.Except(firstSounds).Where(n => n != SoundNames.MusicCredits)) jobs.Add(() => sounds.Get(name));
         jobs.Add(() => sounds.Get(SoundNames.MusicCredits));
         return jobs;

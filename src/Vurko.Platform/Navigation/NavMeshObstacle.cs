@@ -63,6 +63,9 @@ public sealed class NavMeshObstacle : Component
     /// <summary>How many cells it blocks now.</summary>
     public int CarvedCellCount => cells.Count;
 
+    // A scene with agents has its walkable graph from when it is built, so a background load can bake it ahead.
+    private protected override void OnAttached() => GameObject.Scene.GetSystem<NavigationWorld>();
+
     protected internal override void OnEnable()
     {
         world = GameObject.Scene.GetSystem<NavigationWorld>();

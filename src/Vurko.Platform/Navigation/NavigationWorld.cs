@@ -44,22 +44,47 @@ public sealed class NavigationWorld : SceneSystem
     /// </summary>
     public void Bake()
     {
+        var solids = Solids(static c => c.IsActiveAndEnabled);
+        var ahead = bakedAhead;
+        bakedAhead = null;
+        // The graph baked while the scene was built serves if the same solids stand in the same places.
+        Grid = ahead != null && ahead.Serves(solids, Settings) ? ahead.Grid : NavGridBuilder.Build(solids, Settings);
+        BakedAhead = ReferenceEquals(Grid, ahead?.Grid);
+        Finder = new NavPathfinder(Grid);
+        BakeSerial++;
+        Changes.Reset();
+        foreach (var o in obstacles) o.Rebaked(Grid, Changes);
+        Changes.Reset();
+    }
+
+    List<NavSolid> Solids(Func<Collider, bool> standing)
+    {
         var solids = new List<NavSolid>();
         foreach (var c in Scene.FindObjectsOfType<Collider>())
         {
-            if (!c.IsActiveAndEnabled || c.IsTrigger || c is CharacterController) continue;
+            if (!standing(c) || c.IsTrigger || c is CharacterController) continue;
             if ((Settings.Layers & (1 << c.GameObject.Layer)) == 0) continue;
             // Doors and drawers carve while they are in the way, instead of being baked in;
             // the doll would otherwise leave a hole where it stood when the scene started.
             if (c.GetComponentInParent<NavMeshObstacle>() != null || c.GetComponentInParent<NavMeshAgent>() != null) continue;
             solids.Add(Solid(c));
         }
-        Grid = NavGridBuilder.Build(solids, Settings);
-        Finder = new NavPathfinder(Grid);
-        BakeSerial++;
-        Changes.Reset();
-        foreach (var o in obstacles) o.Rebaked(Grid, Changes);
-        Changes.Reset();
+        return solids;
+    }
+
+    /// <summary>Whether the last bake took the graph baked ahead, while the scene was built in the background.</summary>
+    public bool BakedAhead { get; private set; }
+
+    NavBakedAhead? bakedAhead;
+
+    /// <summary>
+    /// Off the main thread, before the scene goes in: bakes from the colliders that will stand in the
+    /// way once their objects are created, so the frame the scene goes in only checks them.
+    /// </summary>
+    protected internal override void OnBuilt()
+    {
+        var solids = Solids(static c => c.Enabled && c.GameObject.ActiveInHierarchy && !c.PendingDestroy && !c.IsDestroyed);
+        bakedAhead = new NavBakedAhead(solids, Settings, NavGridBuilder.Build(solids, Settings));
     }
 
     static NavSolid Solid(Collider c)
@@ -155,6 +180,7 @@ public sealed class NavigationWorld : SceneSystem
 
     protected internal override void OnUnload()
     {
+        bakedAhead = null;
         Grid = null;
         Finder = null;
         agents.Clear();

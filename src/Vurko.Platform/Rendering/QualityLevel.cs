@@ -6,4 +6,14 @@ namespace Vurko.Platform.Rendering;
 /// <param name="TorchShadows">The torch throws shadows.</param>
 /// <param name="ShadowMapSize">Edge of the torch's shadow map, in texels.</param>
 /// <param name="SmoothEdges">Jagged edges are smoothed by a pass over the finished picture.</param>
-public sealed record QualityLevel(string Name, float RenderScale, int MaxLights, bool TorchShadows, int ShadowMapSize, bool SmoothEdges);
+public sealed record QualityLevel(string Name, float RenderScale, int MaxLights, bool TorchShadows, int ShadowMapSize, bool SmoothEdges)
+{
+    /// <summary>The dark thickens with distance (the scene's fog).</summary>
+    public bool Fog { get; init; } = true;
+
+    /// <summary>A faint steady noise over the picture hides the banding of the dark.</summary>
+    public bool Dither { get; init; } = true;
+
+    /// <summary>A reduced view goes up to the window pixel for pixel (each one a block), not smoothed.</summary>
+    public bool BlockyScaleUp { get; init; }
+}

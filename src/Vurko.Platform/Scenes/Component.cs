@@ -52,7 +52,14 @@ public abstract class Component
     /// <summary>A component counts as alive until it has been removed; use it for the singletons' "live instance" rule.</summary>
     public static bool Alive(Component? c) => c != null && !c.IsDestroyed && !c.PendingDestroy;
 
-    internal void Attach(GameObject owner) => attachedTo = owner;
+    internal void Attach(GameObject owner)
+    {
+        attachedTo = owner;
+        OnAttached();
+    }
+
+    /// <summary>Just put on its object, before any creation call: for the engine's own parts that a scene needs from the start.</summary>
+    private protected virtual void OnAttached() { }
 
     // The engine's calls, in the order a component meets them.
     protected internal virtual void Awake() { }

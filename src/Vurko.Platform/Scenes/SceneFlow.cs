@@ -91,6 +91,7 @@ public sealed class SceneFlow
         {
             using var _ = engine.MakeCurrent();
             def.Build(scene);
+            foreach (var system in scene.Systems) system.OnBuilt();
             CodeWarmUp.PrepareComponents(scene);
         });
         loadingDefinition = def;

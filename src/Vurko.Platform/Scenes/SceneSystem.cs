@@ -28,4 +28,11 @@ public abstract class SceneSystem
 
     /// <summary>The scene has just become the active one, after its objects were created.</summary>
     protected internal virtual void OnLoaded() { }
+
+    /// <summary>
+    /// A background load has built the scene, which is not active yet: off the main thread, work that
+    /// depends only on what the builder made can be done ahead here, for <see cref="OnLoaded"/> to take
+    /// if the scene's creation calls left it as it was.
+    /// </summary>
+    protected internal virtual void OnBuilt() { }
 }

@@ -11,7 +11,7 @@ namespace Vurko.Desktop.Tests.Rendering;
 public class SceneWarmUpTests
 {
     [Fact]
-    public void The_house_waits_behind_the_loading_screen_until_every_mesh_and_picture_it_first_draws_is_listed_and_up()
+    public void The_house_waits_behind_the_loading_screen_until_every_mesh_picture_and_label_it_first_draws_is_listed_and_up()
     {
         Settings.Store = new MemorySettingsStore();
         using var engine = new Engine();
@@ -32,11 +32,15 @@ public class SceneWarmUpTests
         // Let it in as if the card had it all, and look at what its first frame draws.
         var listed = new HashSet<Mesh>(warm.Meshes, ReferenceEqualityComparer.Instance);
         var pictures = new HashSet<Texture2D>(warm.Textures, ReferenceEqualityComparer.Instance);
+        var labels = new HashSet<WorldLabel>(warm.Labels, ReferenceEqualityComparer.Instance);
         engine.Scenes.WarmUp = null;
         engine.Step();
         Assert.True(op.IsDone);
         var world = RenderWorld.Of(engine.Scenes.Active);
         Assert.NotEmpty(world.Renderers);
+        // The keypad's digits and the safe's code are written ahead too.
+        Assert.NotEmpty(world.Labels);
+        Assert.All(world.Labels, l => Assert.True(labels.Contains(l), $"{l.GameObject.Name}'s label was not readied"));
         foreach (var r in world.Renderers)
         {
             if (r.Mesh is { } mesh && mesh.Vertices.Length > 0) Assert.True(listed.Contains(mesh), $"{r.GameObject.Name}'s mesh was not readied");
@@ -45,5 +49,44 @@ public class SceneWarmUpTests
                 if (m?.MainTexture is { } t) Assert.True(pictures.Contains(t), $"{r.GameObject.Name}'s picture {t.Name} was not readied");
             }
         }
+    }
+
+    [Fact]
+    public void The_houses_still_objects_are_joined_behind_the_loading_screen_and_its_first_frame_keeps_every_batch_nothing_in_it_moved()
+    {
+        Settings.Store = new MemorySettingsStore();
+        using var engine = new Engine();
+        GameScenes.Register(engine.Scenes);
+        engine.Scenes.Open(new SceneDefinition("waiting room", _ => { }));
+        var warm = new SceneWarmUp();
+        engine.Scenes.WarmUp = warm;
+        var op = engine.Scenes.LoadSceneAsync(HouseScene.Index);
+        engine.Step(3);
+        var world = warm.Target!.GetSystem<RenderWorld>();
+
+        var batcher = new StaticBatcher();
+        var made = batcher.Prime(world, warm.Drawn, 10);
+        Assert.NotEmpty(made);
+        var joined = batcher.Batches.ToDictionary(b => b, b => (Meshes: b.Meshes.ToArray(), Placed: b.Members.Select(m => m.Transform.Version).ToArray()));
+        Assert.All(warm.Drawn.Where(r => batcher.InBatch(r)), r => Assert.False(r.InHand));
+
+        // In it goes; its first frame looks at everyone as the renderer does.
+        engine.Scenes.WarmUp = null;
+        engine.Step();
+        Assert.True(op.IsDone);
+        foreach (var r in world.Renderers)
+        {
+            if (!r.InHand) batcher.Visit(r, 11, world.Cells == null ? VisibilityCells.All : world.Cells.MaskOf(r));
+        }
+        batcher.Update(world, 11);
+        int kept = 0;
+        foreach (var (batch, before) in joined)
+        {
+            bool stood = batch.Members.Select(m => m.Transform.Version).SequenceEqual(before.Placed);
+            if (!stood) continue;
+            Assert.Equal(before.Meshes, batch.Meshes);
+            kept++;
+        }
+        Assert.True(kept > 0);
     }
 }

@@ -1,3 +1,4 @@
+using Vurko.Game.Content.Ads;
 using Vurko.Game.Content.Hud;
 using Vurko.Game.Content.Kit;
 using Vurko.Game.Content.Puzzles;
@@ -20,6 +21,7 @@ public sealed class LoadingPreloadTests
         KitAssets.Shared.MakeAll();
         var blood = BloodOverlay.Sprite.Texture;
         var paper = PuzzleLook.PaperSprite("note").Texture;
+        var cards = AdCards.All.Select(c => c.Picture.Texture).ToArray();
         using var engine = new Engine();
         var scene = engine.Scenes.Open(new SceneDefinition(LoadingScene.Name, s => LoadingScene.Build(s)), LoadingScene.Index);
         engine.Step(3);
@@ -27,6 +29,6 @@ public sealed class LoadingPreloadTests
         var world = RenderWorld.Of(scene).Preload;
         var ui = scene.GetSystem<UiSystem>().Preload;
         Assert.Equal(KitAssets.TextureNames.Select(n => KitAssets.Shared.Texture(n)).Append(paper), world);
-        Assert.Equal(KitAssets.IconNames.Select(n => KitAssets.Shared.Icon(n).Texture).Append(blood).Append(paper), ui);
+        Assert.Equal(KitAssets.IconNames.Select(n => KitAssets.Shared.Icon(n).Texture).Append(blood).Append(paper).Concat(cards), ui);
     }
 }

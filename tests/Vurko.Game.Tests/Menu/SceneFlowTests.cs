@@ -102,6 +102,29 @@ public class SceneFlowTests
         Assert.Equal("slow", engine.Scenes.Active.Name);
     }
 
+    [Fact]
+    public void The_house_built_behind_the_loading_screen_goes_in_with_its_walkable_graph_baked_while_it_was_built()
+    {
+        Settings.Store = new MemorySettingsStore();
+        using var engine = new Engine();
+        GameScenes.Register(engine.Scenes);
+        engine.Scenes.Open(new SceneDefinition("waiting room", _ => { }));
+        engine.Scenes.DeterministicLoads = false;
+        var op = engine.Scenes.LoadSceneAsync(Content.Scenes.House.HouseScene.Index);
+        // A deadline, not a measure: the builder's thread may be slow on a busy machine.
+        var deadline = DateTime.UtcNow + TimeSpan.FromMinutes(1);
+        while (!op.IsDone && DateTime.UtcNow < deadline)
+        {
+            engine.Step();
+            Thread.Sleep(1);
+        }
+        Assert.True(op.IsDone, "the house never went in");
+        var nav = engine.Scenes.Active.GetSystem<Vurko.Platform.Navigation.NavigationWorld>();
+        // Nothing the house's creation calls do moves a solid, so the frame it goes in does not bake.
+        Assert.True(nav.BakedAhead);
+        Assert.True(nav.CellCount > 0);
+    }
+
     // A requester that asks for the loading screen first and names the destination afterwards, in one step.
     sealed class LateRequester : Component
     {

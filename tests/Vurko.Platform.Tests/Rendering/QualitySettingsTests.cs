@@ -50,5 +50,9 @@ public sealed class QualitySettingsTests : IDisposable
         Assert.True(low.MaxLights < mid.MaxLights && mid.MaxLights < high.MaxLights);
         Assert.False(mid.TorchShadows);
         Assert.True(high.TorchShadows && high.ShadowMapSize > 0);
+        // Low gives up the fog and the noise and scales up in blocks; the others keep the look whole.
+        Assert.False(low.Fog || low.Dither || !low.BlockyScaleUp);
+        Assert.True(mid.Fog && mid.Dither && high.Fog && high.Dither);
+        Assert.False(mid.BlockyScaleUp || high.BlockyScaleUp);
     }
 }

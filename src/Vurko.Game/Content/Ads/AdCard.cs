@@ -26,4 +26,7 @@ public sealed class AdCard
     public string TaglineId => Id + ".Tagline";
 
     public Sprite Picture => picture.Value;
+
+    /// <summary>The picture if it is drawn already; never draws it.</summary>
+    public Sprite? MadePicture => picture.IsValueCreated ? picture.Value : null;
 }

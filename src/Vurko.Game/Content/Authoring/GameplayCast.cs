@@ -145,14 +145,8 @@ public sealed class GameplayCast
     {
         var go = scene.CreateObject("Music");
         var source = go.AddComponent(new AudioSource { Loop = true, SpatialBlend = 0f, Volume = 0.7f, IsMusic = true });
-        var sounds = SoundLibrary.Shared;
-        return go.AddComponent(new MusicController
-        {
-            audioSource = source,
-            clipAmbient = sounds.Get(SoundNames.MusicAmbient),
-            clipFollowPlayer = sounds.Get(SoundNames.MusicChase),
-            clipGameOver = sounds.Get(SoundNames.GameOver),
-        });
+        var pieces = go.AddComponent(new MusicPieces());
+        return pieces.music = go.AddComponent(new MusicController { audioSource = source });
     }
 
     static Transform Mark(Scene scene, string name, System.Numerics.Vector3 at)

@@ -1,3 +1,4 @@
+using Vurko.Game.Content.Ads;
 using Vurko.Game.Content.Hud;
 using Vurko.Game.Content.Kit;
 using Vurko.Game.Content.Puzzles;
@@ -10,8 +11,8 @@ namespace Vurko.Game.Content.Scenes.Loading;
 /// <summary>
 /// While the loading screen is up, lists the shared pictures of the scenes to come for the host to
 /// put on the card ahead (the kit's surfaces for the world; the icons, the blood over the view and
-/// the notes' paper for both), so the first frame of the next scene does not stop to
-/// upload them. Only what is made already is listed; the rest follows as the background making
+/// the ad cards' pictures for the screen; the notes' paper for both), so the first frame of the next
+/// scene does not stop to upload them. Only what is made already is listed; the rest follows as the background making
 /// finishes it, and nothing here ever waits for it.
 /// </summary>
 public sealed class LoadingPreload : Component
@@ -20,6 +21,7 @@ public sealed class LoadingPreload : Component
     string[] icons = Array.Empty<string>();
     bool[] listedSurface = Array.Empty<bool>(), listedIcon = Array.Empty<bool>();
     bool listedBlood, listedPaper;
+    bool[] listedCard = Array.Empty<bool>();
     int left;
     RenderWorld world = null!;
     UiSystem ui = null!;
@@ -32,7 +34,8 @@ public sealed class LoadingPreload : Component
         icons = KitAssets.IconNames.ToArray();
         listedSurface = new bool[surfaces.Length];
         listedIcon = new bool[icons.Length];
-        left = surfaces.Length + icons.Length + 2;
+        listedCard = new bool[AdCards.All.Count];
+        left = surfaces.Length + icons.Length + 2 + listedCard.Length;
     }
 
     protected override void Update()
@@ -53,6 +56,11 @@ public sealed class LoadingPreload : Component
         {
             world.Preload.Add(paper);
             listedPaper = List(ui.Preload, paper);
+        }
+        // A gameplay scene opens on an ad card.
+        for (int i = 0; i < listedCard.Length; i++)
+        {
+            if (!listedCard[i] && AdCards.All[i].MadePicture is { } card) listedCard[i] = List(ui.Preload, card.Texture);
         }
     }
 
