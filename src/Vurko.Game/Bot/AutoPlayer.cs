@@ -82,7 +82,6 @@ public sealed class AutoPlayer
         {
             scene = active;
             sceneIndex = active.Index;
-            Heading = null;
             pilot.Reset();
             hands.Release();
             seenAdLeave = seenRevive = null;
@@ -93,11 +92,7 @@ public sealed class AutoPlayer
             routine = routines.For(sceneIndex).GetEnumerator();
             GameTrace.Bot.Emit("scene", active.Name);
         }
-        if (!Finished && !Failed && !Interrupted() && !Evading())
-        {
-            routine?.MoveNext();
-            Heading = pilot.Goal;
-        }
+        if (!Finished && !Failed && !Interrupted() && !Evading()) routine?.MoveNext();
         hands.Feed(devices, ui, devices.ScreenWidth);
     }
 
@@ -233,12 +228,14 @@ public sealed class AutoPlayer
     /// <summary>The doll has been seen to run faster than the player walks: the bot runs wherever it goes.</summary>
     internal bool Outpaced => BotActions.Player is { } p && watch.ChaseSpeed > p.WallkSpeed * 1.02f;
 
-    /// <summary>Where the story was last taking the body, kept while it gets away; null before.</summary>
+    /// <summary>Where the story was taking the body when it broke off to get away; null before.</summary>
     internal Vector3? Heading { get; private set; }
 
     void Begin(IEnumerable<bool> run, string why, bool lieLow)
     {
         GameTrace.Bot.Emit("evade", why);
+        // A revive finds the body where the story left it, still going the same way.
+        if (evasion == null && why != "revive") Heading = pilot.Goal;
         pilot.Reset();
         hands.Release();
         evasion = run.GetEnumerator();
