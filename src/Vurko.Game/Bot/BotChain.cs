@@ -135,8 +135,17 @@ internal sealed class BotChain
             GameTrace.Bot.Emit(step.Id, pad == null ? "not found" : "no code read");
             yield break;
         }
+        // Opened already (a stab came with the right code last time): nothing more to type.
+        var opens = Lock(pad);
+        bool Opened() => opens == null || opens.IsDestroyed || opens is Safe_Desk.Password { Solved: true } || opens is Safe_Desk.SafeScript { Solved: true };
         for (int attempt = 0; attempt < 3; attempt++)
         {
+            if (Opened())
+            {
+                Achieved = true;
+                GameTrace.Bot.Emit(step.Id, "done");
+                yield break;
+            }
             foreach (var f in act.WaitUntil(() => BotActions.HasBody, 60f)) yield return f;
             foreach (var f in act.Use(step.Id, () => pad, () => Digit('0') != null, StepSeconds, step.Use, step.Stand)) yield return f;
             foreach (var f in act.Wait(0.3f)) yield return f;

@@ -37,6 +37,9 @@ public class Password : Component, Interaction.IObjectInteractive
     public bool CanInteract = true;
     public bool IsShowing;
 
+    /// <summary>The right code went in: the lock is open and only waits to leave the scene.</summary>
+    public bool Solved { get; private set; }
+
     /// <summary>Bound in the scene: what else moves when the door unlocks (a hinged leaf, a light).</summary>
     public SceneEvent onOpen = new();
 
@@ -52,6 +55,13 @@ public class Password : Component, Interaction.IObjectInteractive
     protected override void Update()
     {
         if (IsShowing && (GameManager.Instance?.IsGameOver ?? false)) Exit();
+    }
+
+    // Reopened in its last seconds, the panel leaves with the lock: its keys would answer no more,
+    // and it would stay over the screen for good.
+    protected override void OnDestroy()
+    {
+        if (IsShowing && Alive(InputController.Instance)) Exit();
     }
 
     public void OnInteract()
@@ -83,6 +93,7 @@ public class Password : Component, Interaction.IObjectInteractive
         if (currentPassword.Length == KeypadCode.Length && currentPassword == password)
         {
             GameTrace.Keypad.Emit(Name, "ok");
+            Solved = true;
             animDoor.Play("Open");
             audioSourceDoor.Play();
             audioSource.PlayOneShot(clipConfirm);

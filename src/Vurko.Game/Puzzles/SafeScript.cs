@@ -37,6 +37,9 @@ public class SafeScript : Component, Interaction.IObjectInteractive
     public short CountNumber;
     public bool IsShowing;
 
+    /// <summary>The right code went in: the lock is open and only waits to leave the scene.</summary>
+    public bool Solved { get; private set; }
+
     protected override void Awake() => GeneratePassword();
 
     protected override void Start()
@@ -50,6 +53,13 @@ public class SafeScript : Component, Interaction.IObjectInteractive
     protected override void Update()
     {
         if (IsShowing && (GameManager.Instance?.IsGameOver ?? false)) Exit();
+    }
+
+    // Reopened in its last seconds, the panel leaves with the lock: its keys would answer no more,
+    // and it would stay over the screen for good.
+    protected override void OnDestroy()
+    {
+        if (IsShowing && Alive(InputController.Instance)) Exit();
     }
 
     public void OnInteract()
@@ -82,6 +92,7 @@ public class SafeScript : Component, Interaction.IObjectInteractive
         if (currentPassword.Length == KeypadCode.Length && currentPassword == password)
         {
             GameTrace.Keypad.Emit(Name, "ok");
+            Solved = true;
             Exit();
             RockEsmeralda.SetActive(true);
             animator.Play("OpenSafe");

@@ -102,6 +102,32 @@ public class KeypadTests
         Assert.True(keypad.IsDestroyed);
     }
 
+    // Reopened in the seconds before the lock leaves, its panel must not stay up with keys that answer no more.
+    [Theory]
+    [InlineData("door")]
+    [InlineData("safe")]
+    public void A_panel_reopened_after_the_right_code_closes_when_the_lock_leaves(string which)
+    {
+        global::Interaction.IObjectInteractive thing = null!;
+        using var w = new PuzzleWorld(s => thing = which == "door" ? KeypadRig.Door(s) : KeypadRig.Safe(s));
+        thing.OnInteract();
+        if (thing is Password p)
+        {
+            KeypadRig.Type(p.ButtonNumber, p.password);
+            p.CheckPassword();
+        }
+        if (thing is SafeScript sf) KeypadRig.Type(sf.ButtonNumber, sf.password);
+        w.Engine.StepSeconds(1f);
+        thing.OnInteract();
+        Assert.False(w.Controls.ActiveSelf);
+
+        w.Engine.StepSeconds(6f);
+        var panel = thing is Password door ? door.canvasPassword : ((SafeScript)thing).canvasSafeObj;
+        Assert.True(((Vurko.Platform.Scenes.Component)thing).IsDestroyed);
+        Assert.False(panel.ActiveSelf);
+        Assert.True(w.Controls.ActiveSelf);
+    }
+
     [Fact]
     public void Safe_opens_the_moment_its_fourth_digit_is_right_and_a_fifth_digit_clears_a_wrong_code()
     {
