@@ -116,28 +116,17 @@ internal sealed class LightSelection
             drawScores[at] = score;
             drawPick[at] = i;
         }
-        // Lamps that shine all round first, spots after: the shader skips the cone for the first lot.
-        int to = 0;
-        for (int pass = 0; pass < 2; pass++)
+        for (int k = 0; k < n; k++)
         {
-            if (pass == 1) DrawSpotsFrom = to;
-            for (int k = 0; k < n; k++)
-            {
-                int i = drawPick[k];
-                if ((dirType[i].W == 1f) != (pass == 1)) continue;
-                DrawPosRange[to] = posRange[i];
-                DrawDirType[to] = dirType[i];
-                DrawColors[to] = colors[i];
-                DrawCones[to] = cones[i];
-                to++;
-                mask |= 1 << i;
-            }
+            int i = drawPick[k];
+            DrawPosRange[k] = posRange[i];
+            DrawDirType[k] = dirType[i];
+            DrawColors[k] = colors[i];
+            DrawCones[k] = cones[i];
+            mask |= 1 << i;
         }
         return n;
     }
-
-    /// <summary>Where the spots begin among the lamps of the last <see cref="Gather"/>; those before it light all round.</summary>
-    public int DrawSpotsFrom { get; private set; }
 
     // How much a lamp gives this box: bright and near wins; the sun and moon always count.
     float StrengthAt(int i, in Bounds b)

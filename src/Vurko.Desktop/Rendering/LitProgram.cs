@@ -8,7 +8,7 @@ namespace Vurko.Desktop.Rendering;
 internal sealed class LitProgram : IDisposable
 {
     readonly int baseColor, emission, uvTransform, ambient, viewPos, fogColor, lightCount, lightPosRange,
-        lightDirType, lightColor, lightCone, spotsFrom, torchPosRange, torchDir, torchColor, torchCone, torchMatrix, shadowTexel;
+        lightDirType, lightColor, lightCone, torchPosRange, torchDir, torchColor, torchCone, torchMatrix, shadowTexel;
     long frameSent = -1;
     int uploadedMask = -1;
     Material? lastMaterial;
@@ -30,7 +30,6 @@ internal sealed class LitProgram : IDisposable
         lightDirType = p.Loc("lightDirType");
         lightColor = p.Loc("lightColor");
         lightCone = p.Loc("lightCone");
-        spotsFrom = p.Loc("spotsFrom");
         torchPosRange = p.Loc("torchPosRange");
         torchDir = p.Loc("torchDir");
         torchColor = p.Loc("torchColor");
@@ -77,7 +76,6 @@ internal sealed class LitProgram : IDisposable
         {
             var p = Program;
             p.Set(lightCount, count);
-            p.Set(spotsFrom, lights.DrawSpotsFrom);
             p.Set(lightPosRange, lights.DrawPosRange, count);
             p.Set(lightDirType, lights.DrawDirType, count);
             p.Set(lightColor, lights.DrawColors, count);

@@ -74,7 +74,7 @@ internal sealed class PostEffects : IDisposable
             return;
         }
         if (smoothEdges && source == scene) Smooth(scene, screenW, screenH);
-        else if (blocky && source == scene) scene.BlitToScreen(screenW, screenH);
+        else if (blocky && source == scene) scene.DrawBlocky(screenW, screenH);
         else source.DrawTo(0, 0, screenW, screenH);
     }
 

@@ -39,22 +39,16 @@ internal sealed class RenderTarget : IDisposable
     }
 
     /// <summary>
-    /// Copies the picture over the window's own frame at the given size, each pixel a block: a plain
-    /// copy, with no shader and no filtering, which software GL does far faster than a textured quad.
+    /// Draws the picture over the window's frame at the given size with no smoothing, each pixel a
+    /// block: software GL copies it up faster than it filters it, and faster than it blits it.
     /// </summary>
-    public void BlitToScreen(int width, int height)
+    public void DrawBlocky(int width, int height)
     {
-        const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40, ColorBits = 0x4000;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(ReadFramebuffer, rt.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        rlBlitFramebuffer(0, 0, rt.Texture.Width, rt.Texture.Height, 0, 0, width, height, ColorBits);
-        Rlgl.BindFramebuffer(Framebuffer, 0);
+        Raylib.SetTextureFilter(rt.Texture, TextureFilter.Point);
+        DrawTo(0, 0, width, height);
+        // The blur and the edge smoothing read it smoothed.
+        Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
     }
-
-    // The binding that comes with Raylib-cs takes no arguments; raylib's own takes the two rectangles.
-    [System.Runtime.InteropServices.DllImport(Raylib.NativeLibName)]
-    static extern void rlBlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
     public void Dispose()
     {

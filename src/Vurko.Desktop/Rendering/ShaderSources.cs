@@ -56,7 +56,6 @@ internal static class ShaderSources
         uniform vec3 viewPos;
         uniform vec4 fogColor;
         uniform int lightCount;
-        uniform int spotsFrom;
         uniform vec4 lightPosRange[MAX_LIGHTS];
         uniform vec4 lightDirType[MAX_LIGHTS];
         uniform vec4 lightColor[MAX_LIGHTS];
@@ -85,20 +84,10 @@ internal static class ShaderSources
             vec3 albedo = base.rgb * base.rgb;
             vec3 n = normalize(fragNormal);
             vec3 light = ambient;
-            // Lamps that light all round come first (a directional one as a far point with no
-            // falloff), spots after them with their cone. The falloff is worked from the squared
-            // distance: no square root, no division by the distance.
-            for (int i = 0; i < spotsFrom; i++)
-            {
-                vec3 d = lightPosRange[i].xyz - fragPosition;
-                float dd = max(dot(d, d), 1e-8);
-                vec3 l = d * inversesqrt(dd);
-                float x2 = dd * (lightPosRange[i].w * lightPosRange[i].w);
-                float win = clamp(1.0 - x2 * x2, 0.0, 1.0);
-                float atten = win * win / (1.0 + 25.0 * x2);
-                light += lightColor[i].rgb * (max(dot(n, l), 0.0) * atten);
-            }
-            for (int i = spotsFrom; i < lightCount; i++)
+            // One path for every lamp: a directional one comes as a far point with no falloff, a
+            // point lamp as a spot whose cone takes in everything, so no lamp type is branched on.
+            // The falloff is worked from the squared distance: no square root, no division.
+            for (int i = 0; i < lightCount; i++)
             {
                 vec3 d = lightPosRange[i].xyz - fragPosition;
                 float dd = max(dot(d, d), 1e-8);

@@ -208,7 +208,8 @@ public sealed class AutoPlayer
             return true;
         }
         // The doll seen ahead on its rounds: out of its way before it turns.
-        if (sinceOut >= SeenRest && BotActions.Player is { IsHidding: false } body && BotCaution.Spotted(watch, body.Transform.Position))
+        if (sinceOut >= SeenRest && BotActions.Player is { IsHidding: false } body && watch is { InSight: true, Known: { } seen }
+            && BotCaution.Spotted(watch, body.Transform.Position, pilot.AheadPassesWithin(body.Transform.Position, seen)))
         {
             Begin(routines.Evader.LieLow(doll!, "seen", 4f, 4f), "seen", lieLow: true);
             return true;

@@ -31,21 +31,27 @@ public static class BotCaution
     /// <summary>Nearer than this the doll, facing the player, sees them along a clear line.</summary>
     public const float Wary = 12f;
 
+    /// <summary>A way on that passes the doll nearer than this goes within its feel of the player.</summary>
+    public const float Brush = Feels + 0.8f;
+
     /// <summary>The doll looks this many degrees either side of where it faces, and a little more as it turns its head.</summary>
     public const float Glance = 70f;
 
     /// <summary>
     /// The doll is in sight, not yet after the player, and faces them from <paramref name="body"/>'s
-    /// side within <see cref="Wary"/>: back into hiding before it sees them, rather than walk on into its view.
-    /// One that looks away is passed by.
+    /// side within <see cref="Wary"/>, or the way on (<paramref name="wayAhead"/>, how near it passes the doll)
+    /// brushes past it: back into hiding before it notices them, rather than walk on into its view or its
+    /// reach. One that looks away is passed by at a distance.
     /// </summary>
-    public static bool Spotted(BotWatch watch, Vector3 body)
+    public static bool Spotted(BotWatch watch, Vector3 body, float wayAhead = float.PositiveInfinity)
     {
         if (watch.Chasing || !watch.InSight || !watch.Sensed || watch.Known is not { } at) return false;
         var to = new Vector2(body.X - at.X, body.Z - at.Z);
         float d = to.Length();
         if (d > Wary) return false;
         if (d < 1e-3f) return true;
+        // Its back turned, but the way on brushes past it: it would feel the player going by.
+        if (wayAhead < Brush) return true;
         return Vector2.Dot(watch.Facing, to / d) >= MathF.Cos(Glance * MathF.PI / 180f);
     }
 }

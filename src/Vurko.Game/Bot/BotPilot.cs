@@ -68,6 +68,23 @@ public sealed class BotPilot
         return Nearest(probe.Corners, point);
     }
 
+    /// <summary>How near the way still ahead, from the body on, comes to a point; infinity with none planned.</summary>
+    public float AheadPassesWithin(Vector3 from, Vector3 point)
+    {
+        if (corner >= way.Count) return float.PositiveInfinity;
+        float best = ToSegment(from, way[corner], point);
+        for (int i = corner + 1; i < way.Count; i++) best = MathF.Min(best, ToSegment(way[i - 1], way[i], point));
+        return best;
+    }
+
+    static float ToSegment(Vector3 a, Vector3 b, Vector3 point)
+    {
+        var ab = b - a;
+        float len2 = ab.LengthSquared();
+        float t = len2 > 1e-6f ? Math.Clamp(Vector3.Dot(point - a, ab) / len2, 0f, 1f) : 0f;
+        return Vector3.Distance(a + ab * t, point);
+    }
+
     /// <summary>The least distance from a point to a line of corners.</summary>
     public static float Nearest(IReadOnlyList<Vector3> corners, Vector3 point)
     {

@@ -66,19 +66,21 @@ public class BotCautionTests
         Assert.Equal(learnt, watch.ChaseSpeed, 2);
     }
 
-    // The doll seen on its rounds at (4, 0, 0); where it faces and where the player stands.
+    // The doll seen on its rounds at (4, 0, 0); where it faces, where the player stands, how near the way on passes it.
     [Theory]
-    [InlineData(-1f, 0f, 0f, 0f, false, true)] // faces the player 4 m off: back into hiding
-    [InlineData(1f, 0f, 0f, 0f, false, false)] // looks the other way: walk on past
-    [InlineData(0f, 1f, 0f, 0f, false, false)] // looks across the room, the player well to its side
-    [InlineData(-1f, 0f, -10f, 0f, false, false)] // faces the player but far down the hall
-    [InlineData(-1f, 0f, 0f, 0f, true, false)] // already after the player: that is a chase, not a glimpse
-    public void The_bot_backs_off_from_a_doll_it_sees_only_when_the_doll_faces_it_near(float faceX, float faceZ, float bodyX, float bodyZ, bool chasing, bool backOff)
+    [InlineData(-1f, 0f, 0f, 0f, 9f, false, true)] // faces the player 4 m off: back into hiding
+    [InlineData(1f, 0f, 0f, 0f, 9f, false, false)] // looks the other way, the way on well clear of it: walk on past
+    [InlineData(1f, 0f, 0f, 0f, 1f, false, true)] // looks the other way, but the way on brushes past its back
+    [InlineData(0f, 1f, 0f, 0f, 9f, false, false)] // looks across the room, the player well to its side
+    [InlineData(-1f, 0f, -10f, 0f, 9f, false, false)] // faces the player but far down the hall
+    [InlineData(-1f, 0f, 0f, 0f, 9f, true, false)] // already after the player: that is a chase, not a glimpse
+    public void The_bot_backs_off_from_a_doll_it_sees_only_when_the_doll_faces_it_near_or_stands_in_its_way(
+        float faceX, float faceZ, float bodyX, float bodyZ, float wayAhead, bool chasing, bool backOff)
     {
         var watch = new BotWatch();
         watch.Follow(new Vector3(4f, 0f, 0f), new Vector2(faceX, faceZ), inSight: true, chasing, float.PositiveInfinity);
-        Assert.Equal(backOff, BotCaution.Spotted(watch, new Vector3(bodyX, 0f, bodyZ)));
+        Assert.Equal(backOff, BotCaution.Spotted(watch, new Vector3(bodyX, 0f, bodyZ), wayAhead));
         watch.Tick(1f);
-        Assert.False(BotCaution.Spotted(watch, new Vector3(bodyX, 0f, bodyZ)));
+        Assert.False(BotCaution.Spotted(watch, new Vector3(bodyX, 0f, bodyZ), wayAhead));
     }
 }
