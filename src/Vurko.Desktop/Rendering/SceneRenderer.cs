@@ -402,7 +402,7 @@ internal sealed class SceneRenderer : IDisposable, IWarmUpDraws
     static void EndUnseen() => End3D();
 
     /// <summary>Draws one kind of surface of the waiting scene as its first frame will: same target, same state, same pictures bound.</summary>
-    void IWarmUpDraws.Surface(Material material, Vurko.Platform.Rendering.Mesh mesh)
+    void IWarmUpDraws.Surface(Material material, Vurko.Platform.Rendering.Mesh mesh, bool inBeam)
     {
         var waiting = WarmUp.Target!.GetSystem<RenderWorld>();
         var quality = QualitySettings.Current;
@@ -423,9 +423,8 @@ internal sealed class SceneRenderer : IDisposable, IWarmUpDraws
         if (material.Transparent) Rlgl.DisableDepthMask();
         else Rlgl.DisableColorBlend();
         pass.Begin(Unseen);
-        // Both builds of a lit surface: in the torch's beam and out of it.
-        DrawMesh(mesh, Matrix4x4.Identity, material, default, forceTorch: false);
-        if (hasTorch && !material.IsUnlit) DrawMesh(mesh, Matrix4x4.Identity, material, default, forceTorch: true);
+        // One build a call: a new build can take the driver most of a frame.
+        DrawMesh(mesh, Matrix4x4.Identity, material, default, forceTorch: inBeam && hasTorch && !material.IsUnlit);
         pass.End();
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();

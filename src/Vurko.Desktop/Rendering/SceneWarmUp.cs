@@ -23,7 +23,9 @@ internal sealed class SceneWarmUp : ISceneWarmUp
     readonly List<MeshRenderer> drawn = new();
     readonly List<WorldLabel> labelList = new();
     int labelsWritten;
-    readonly List<(Material Material, Mesh Mesh)> surfaces = new();
+    readonly List<(Material Material, Mesh Mesh)> kinds = new();
+    // Each kind once per shader build it will meet (in the torch's beam and out of it): one build a frame.
+    readonly List<(Material Material, Mesh Mesh, bool Beam)> surfaces = new();
     int meshesUp, texturesUp, surfacesDrawn;
     bool shadowDrawn;
     IReadOnlyList<(Material Material, Mesh Mesh)>? batchMeshes;
@@ -38,7 +40,7 @@ internal sealed class SceneWarmUp : ISceneWarmUp
         int total = meshList.Count + textureList.Count + labelList.Count + surfaces.Count + 1;
         int done = meshesUp + texturesUp + labelsWritten + surfacesDrawn + (shadowDrawn ? 1 : 0);
         // The batches are the last tenth: half for joining them, half for their uploads.
-        float batched = batchMeshes == null ? 0f : 0.5f + 0.5f * (batchMeshes.Count == 0 ? 1f : (batchesUp + batchesDrawn) / (2f * batchMeshes.Count));
+        float batched = batchMeshes == null ? 0f : 0.5f + 0.5f * (batchMeshes.Count == 0 ? 1f : (batchesUp + batchesDrawn / (float)BuildsPerBatch) / (2f * batchMeshes.Count));
         return Done ? 1f : Math.Min(0.9f * done / total + 0.1f * batched, 0.999f);
     }
 
@@ -47,7 +49,7 @@ internal sealed class SceneWarmUp : ISceneWarmUp
 
     public IReadOnlyList<Texture2D> Textures => textureList;
 
-    public int SurfaceKinds => surfaces.Count;
+    public int SurfaceKinds => kinds.Count;
 
     /// <summary>The world labels of the waiting scene, each written into its picture ahead.</summary>
     public IReadOnlyList<WorldLabel> Labels => labelList;
@@ -56,7 +58,12 @@ internal sealed class SceneWarmUp : ISceneWarmUp
     public Scene? Target => target;
 
     public bool Done => target != null && meshesUp == meshList.Count && texturesUp == textureList.Count && labelsWritten == labelList.Count
-        && surfacesDrawn == surfaces.Count && shadowDrawn && batchMeshes != null && batchesDrawn == batchMeshes.Count;
+        && surfacesDrawn == surfaces.Count && shadowDrawn && batchMeshes != null && batchesDrawn == BatchDraws;
+
+    // A lit batch meets both builds of the shader: in the torch's beam and out of it.
+    int BuildsPerBatch => Cookie != null ? 2 : 1;
+
+    int BatchDraws => batchMeshes == null ? 0 : batchMeshes.Count * BuildsPerBatch;
 
     /// <summary>The renderers that draw once the waiting scene is in (it has drawn none yet).</summary>
     public IReadOnlyList<MeshRenderer> Drawn => drawn;
@@ -70,6 +77,7 @@ internal sealed class SceneWarmUp : ISceneWarmUp
         meshList.Clear();
         textureList.Clear();
         surfaces.Clear();
+        kinds.Clear();
         drawn.Clear();
         labelList.Clear();
         labelsWritten = 0;
@@ -79,7 +87,7 @@ internal sealed class SceneWarmUp : ISceneWarmUp
         Cookie = null;
         var seenMeshes = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
         var seenTextures = new HashSet<Texture2D>(ReferenceEqualityComparer.Instance);
-        var kinds = new HashSet<(bool, bool, Texture2D?, bool)>();
+        var kindKeys = new HashSet<(bool, bool, Texture2D?, bool)>();
         foreach (var r in built.FindObjectsOfType<MeshRenderer>(true))
         {
             var mesh = r.Mesh;
@@ -91,10 +99,15 @@ internal sealed class SceneWarmUp : ISceneWarmUp
                 if (material == null) continue;
                 if (material.MainTexture is { } t && seenTextures.Add(t)) textureList.Add(t);
                 // Meshes with and without vertex colours feed the shader differently: each is its own kind.
-                if (kinds.Add((material.IsUnlit, material.Transparent, material.MainTexture, mesh.Colors != null))) surfaces.Add((material, mesh));
+                if (kindKeys.Add((material.IsUnlit, material.Transparent, material.MainTexture, mesh.Colors != null))) kinds.Add((material, mesh));
             }
         }
         AddCookie(built, seenTextures);
+        foreach (var (material, mesh) in kinds)
+        {
+            surfaces.Add((material, mesh, false));
+            if (Cookie != null && !material.IsUnlit) surfaces.Add((material, mesh, true));
+        }
         labelList.AddRange(built.FindObjectsOfType<WorldLabel>(true));
     }
 
@@ -140,8 +153,8 @@ internal sealed class SceneWarmUp : ISceneWarmUp
         // A shader is built once per kind; one kind a frame, since each can take long.
         if (surfacesDrawn < surfaces.Count)
         {
-            var (material, mesh) = surfaces[surfacesDrawn++];
-            draw.Surface(material, mesh);
+            var (material, mesh, beam) = surfaces[surfacesDrawn++];
+            draw.Surface(material, mesh, beam);
             return;
         }
         if (!shadowDrawn)
@@ -164,10 +177,11 @@ internal sealed class SceneWarmUp : ISceneWarmUp
         }
         if (batchesUp < batchMeshes.Count) return;
         // A mesh's first draw costs the driver more than its upload: each batch is drawn once too.
-        while (batchesDrawn < batchMeshes.Count && !Over(start))
+        while (batchesDrawn < BatchDraws && !Over(start))
         {
-            var (material, mesh) = batchMeshes[batchesDrawn++];
-            draw.Surface(material, mesh);
+            var (material, mesh) = batchMeshes[batchesDrawn / BuildsPerBatch];
+            bool beam = batchesDrawn++ % BuildsPerBatch == 1;
+            if (!beam || !material.IsUnlit) draw.Surface(material, mesh, beam);
         }
     }
 
