@@ -82,22 +82,9 @@ static class FirstOpen
         }
     }
 
-    static double[] Launch(string dll, string? cache)
-    {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        psi.ArgumentList.Add(dll);
-        psi.ArgumentList.Add(ChildMode);
-        if (cache != null) psi.ArgumentList.Add(cache);
-        using var p = Process.Start(psi)!;
-        var err = p.StandardError.ReadToEndAsync();
-        var line = p.StandardOutput.ReadToEnd().Trim();
-        p.WaitForExit();
-        // The parts of the open, when asked for, come on the child's error stream.
-        if (Environment.GetEnvironmentVariable(TimelineVariable) != null) Console.Error.Write(err.Result);
-        else _ = err.Result;
-        var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return parts.Length < 2 ? Array.Empty<double>() : parts.Select(s => double.Parse(s, CultureInfo.InvariantCulture)).ToArray();
-    }
+    // The parts of the open, when asked for, come on the child's error stream.
+    static double[] Launch(string dll, string? cache) =>
+        ChildRun.Numbers(dll, ChildMode, 2, echoErrors: Environment.GetEnvironmentVariable(TimelineVariable) != null, argument: cache);
 
     /// <summary>One round: the register, the whole open, then its parts (the builder, the activation with the bake, the first frame), the compiling done on the main thread and the processor time of the whole process over the open.</summary>
     public static int RunHere(string? cache)

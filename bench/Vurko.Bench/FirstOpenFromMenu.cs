@@ -23,24 +23,17 @@ static class FirstOpenFromMenu
 
     public static IEnumerable<Dictionary<string, object>> Run(int rounds)
     {
-        var bench = Path.Combine(AppContext.BaseDirectory, "Vurko.Bench.dll");
+        var bench = ChildRun.OwnBench;
         var total = new List<double>();
         var beyond = new List<double>();
         var switched = new List<double>();
         for (int i = 0; i < rounds; i++)
         {
-            var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-            psi.ArgumentList.Add(bench);
-            psi.ArgumentList.Add(ChildMode);
-            using var p = Process.Start(psi)!;
-            var err = p.StandardError.ReadToEndAsync();
-            var parts = p.StandardOutput.ReadToEnd().Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            p.WaitForExit();
-            _ = err.Result;
-            if (parts.Length < 3) continue;
-            total.Add(double.Parse(parts[0], CultureInfo.InvariantCulture));
-            beyond.Add(double.Parse(parts[1], CultureInfo.InvariantCulture));
-            switched.Add(double.Parse(parts[2], CultureInfo.InvariantCulture));
+            var parts = ChildRun.Numbers(bench, ChildMode, 3);
+            if (parts.Length == 0) continue;
+            total.Add(parts[0]);
+            beyond.Add(parts[1]);
+            switched.Add(parts[2]);
         }
         if (total.Count == 0) yield break;
         yield return new Dictionary<string, object>

@@ -22,24 +22,17 @@ static class SceneChange
 
     public static IEnumerable<Dictionary<string, object>> Run(int rounds)
     {
-        var bench = Path.Combine(AppContext.BaseDirectory, "Vurko.Bench.dll");
+        var bench = ChildRun.OwnBench;
         var worst = new List<double>();
         var change = new List<double>();
         var over = new List<double>();
         for (int i = 0; i < rounds; i++)
         {
-            var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-            psi.ArgumentList.Add(bench);
-            psi.ArgumentList.Add(ChildMode);
-            using var p = Process.Start(psi)!;
-            var err = p.StandardError.ReadToEndAsync();
-            var parts = p.StandardOutput.ReadToEnd().Trim().Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            p.WaitForExit();
-            _ = err.Result;
-            if (parts.Length < 3) continue;
-            worst.Add(double.Parse(parts[0], CultureInfo.InvariantCulture));
-            change.Add(double.Parse(parts[1], CultureInfo.InvariantCulture));
-            over.Add(double.Parse(parts[2], CultureInfo.InvariantCulture));
+            var parts = ChildRun.Numbers(bench, ChildMode, 3);
+            if (parts.Length == 0) continue;
+            worst.Add(parts[0]);
+            change.Add(parts[1]);
+            over.Add(parts[2]);
         }
         if (worst.Count == 0) yield break;
         yield return new Dictionary<string, object>
