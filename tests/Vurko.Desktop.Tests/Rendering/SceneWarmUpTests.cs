@@ -13,14 +13,8 @@ public class SceneWarmUpTests
     [Fact]
     public void The_house_waits_behind_the_loading_screen_until_every_mesh_picture_and_label_it_first_draws_is_listed_and_up()
     {
-        Settings.Store = new MemorySettingsStore();
-        using var engine = new Engine();
-        GameScenes.Register(engine.Scenes);
-        engine.Scenes.Open(new SceneDefinition("waiting room", _ => { }));
-        var warm = new SceneWarmUp();
-        engine.Scenes.WarmUp = warm;
-        var op = engine.Scenes.LoadSceneAsync(HouseScene.Index);
-        engine.Step(3);
+        var (engine, warm, op) = HouseWaiting();
+        using var _ = engine;
 
         // Nothing has gone up (no card here), so the house stays out and the bar short of full.
         Assert.False(op.IsDone);
@@ -54,14 +48,8 @@ public class SceneWarmUpTests
     [Fact]
     public void The_houses_still_objects_are_joined_behind_the_loading_screen_and_its_first_frame_keeps_every_batch_nothing_in_it_moved()
     {
-        Settings.Store = new MemorySettingsStore();
-        using var engine = new Engine();
-        GameScenes.Register(engine.Scenes);
-        engine.Scenes.Open(new SceneDefinition("waiting room", _ => { }));
-        var warm = new SceneWarmUp();
-        engine.Scenes.WarmUp = warm;
-        var op = engine.Scenes.LoadSceneAsync(HouseScene.Index);
-        engine.Step(3);
+        var (engine, warm, op) = HouseWaiting();
+        using var _ = engine;
         var world = warm.Target!.GetSystem<RenderWorld>();
 
         var batcher = new StaticBatcher();
@@ -88,5 +76,19 @@ public class SceneWarmUpTests
             kept++;
         }
         Assert.True(kept > 0);
+    }
+
+    // The house built behind the loading screen, waiting for a card this test has none of.
+    static (Engine Engine, SceneWarmUp WarmUp, SceneLoadOperation Load) HouseWaiting()
+    {
+        Settings.Store = new MemorySettingsStore();
+        var engine = new Engine();
+        GameScenes.Register(engine.Scenes);
+        engine.Scenes.Open(new SceneDefinition("waiting room", _ => { }));
+        var warm = new SceneWarmUp();
+        engine.Scenes.WarmUp = warm;
+        var op = engine.Scenes.LoadSceneAsync(HouseScene.Index);
+        engine.Step(3);
+        return (engine, warm, op);
     }
 }
