@@ -108,12 +108,7 @@ internal sealed class StaticBatcher
     /// </summary>
     public IReadOnlyList<(Material Material, Mesh Mesh)> Prime(RenderWorld waiting, IReadOnlyList<MeshRenderer> renderers, long frame)
     {
-        foreach (var b in batchList) retired.AddRange(b.Meshes);
-        batches.Clear();
-        batchList.Clear();
-        trackers.Clear();
-        world = waiting;
-        worldSince = frame;
+        Restart(waiting, frame);
         var cells = waiting.Cells;
         // The first look finds them standing from the start; the second joins them.
         for (int pass = 0; pass < 2; pass++)
@@ -133,6 +128,17 @@ internal sealed class StaticBatcher
         return made;
     }
 
+    // A new scene: nothing of the old one's batches stays.
+    void Restart(RenderWorld next, long frame)
+    {
+        foreach (var b in batchList) retired.AddRange(b.Meshes);
+        batches.Clear();
+        batchList.Clear();
+        trackers.Clear();
+        world = next;
+        worldSince = frame;
+    }
+
     /// <summary>True if the renderer is drawn by a batch (as of its last visit).</summary>
     public bool InBatch(MeshRenderer r) => trackers.TryGetValue(r, out var t) && t.Batch != null;
 
@@ -144,13 +150,7 @@ internal sealed class StaticBatcher
     {
         if (current != world)
         {
-            // A new scene: nothing of the old one's batches stays.
-            foreach (var b in batchList) retired.AddRange(b.Meshes);
-            batches.Clear();
-            batchList.Clear();
-            trackers.Clear();
-            world = current;
-            worldSince = frame;
+            Restart(current, frame);
             return;
         }
         for (int i = 0; i < batchList.Count; i++)
