@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Vurko.Game.Content.Authoring;
 using Vurko.Game.Content.Hud;
 using Vurko.Game.Content.Scenes.House;
 
@@ -17,12 +16,7 @@ public class BotReachTests
     public void Under_a_thing_upstairs_the_bot_climbs_the_stairs_and_picks_it_up(float x, float z)
     {
         using var run = new BotRun(seed: 1, start: HouseScene.Index.ToString(CultureInfo.InvariantCulture));
-        run.Engine.Step();
-        var scene = run.Engine.Scenes.Active;
-        foreach (var doll in scene.FindObjectsOfType<global::Doll.DollIA>()) doll.GameObject.SetActive(false);
-        scene.Find(HouseScares.RootName)?.SetActive(false);
-        OpenPose.OpenWhatTheChainOpens(scene);
-        foreach (var door in scene.FindObjectsOfType<_Door.Door>()) door.IsLocked = false;
+        var scene = run.Alone();
         var driver = scene.FindObjectsOfType<_Inventory.Item>().Single(i => i.itemScriptable?.ID == ItemAssets.Screwdriver);
         driver.Transform.Position = new Vector3(x, HousePlan.UpperLevel, z);
         global::Player.PlayerController.Instance!.Transform.Position = new Vector3(x, 0.1f, z);

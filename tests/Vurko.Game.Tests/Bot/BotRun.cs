@@ -43,6 +43,21 @@ public sealed class BotRun : IDisposable
         Bot.Feed(Engine.Input, scene.FindSystem<UiSystem>(), scene);
     }
 
+    /// <summary>
+    /// The scene's first frame stepped, then the body left alone in it: no doll, no scares, every door
+    /// the story opens open and none locked.
+    /// </summary>
+    public Vurko.Platform.Scenes.Scene Alone()
+    {
+        Engine.Step();
+        var scene = Engine.Scenes.Active;
+        foreach (var doll in scene.FindObjectsOfType<global::Doll.DollIA>()) doll.GameObject.SetActive(false);
+        scene.Find(Vurko.Game.Content.Scenes.House.HouseScares.RootName)?.SetActive(false);
+        Vurko.Game.Content.Authoring.OpenPose.OpenWhatTheChainOpens(scene);
+        foreach (var door in scene.FindObjectsOfType<_Door.Door>()) door.IsLocked = false;
+        return scene;
+    }
+
     /// <summary>Steps until the bot is through or gives up, at most <paramref name="seconds"/> of game time.</summary>
     public bool Play(float seconds = AutoPlayer.GiveUpSeconds) => PlayUntil(() => Bot.Finished, seconds);
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vurko.Game.Content.Authoring;
 using Vurko.Game.Content.Authoring.Chain;
 using Vurko.Game.Content.Scenes.FanBuilding;
 using Vurko.Game.Content.Scenes.House;
@@ -28,12 +27,7 @@ public class BotWalkTests
     {
         var chain = index == HouseScene.Index ? HouseChain.Chain : FanChain.Chain;
         using var run = new BotRun(seed: 1, start: index.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        run.Engine.Step();
-        var scene = run.Engine.Scenes.Active;
-        foreach (var doll in scene.FindObjectsOfType<global::Doll.DollIA>()) doll.GameObject.SetActive(false);
-        scene.Find(HouseScares.RootName)?.SetActive(false);
-        OpenPose.OpenWhatTheChainOpens(scene);
-        foreach (var door in scene.FindObjectsOfType<_Door.Door>()) door.IsLocked = false;
+        var scene = run.Alone();
         if (fromTheYard) global::Player.PlayerController.Instance!.Transform.Position = HouseWindowPassage.LandOutside;
 
         var world = scene.GetSystem<NavigationWorld>();
