@@ -45,7 +45,12 @@ internal sealed class Residency
         {
             if (cursor >= n) cursor = 0;
             var r = renderers[cursor++];
-            if (r.Mesh is { } mesh) meshes.TryGet(mesh, frame, out _);
+            if (r.Mesh is { } mesh)
+            {
+                meshes.TryGet(mesh, frame, out _);
+                // Its stand-in too: the quality can drop mid-game.
+                if (mesh.LowDetail is { } low) meshes.TryGet(low, frame, out _);
+            }
             var materials = r.SharedMaterials;
             for (int m = 0; m < materials.Length; m++)
             {

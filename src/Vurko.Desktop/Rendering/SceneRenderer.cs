@@ -35,6 +35,7 @@ internal sealed class SceneRenderer : IDisposable, IWarmUpDraws
     MeshRenderer[] outlined = new MeshRenderer[16];
     int outlinedCount;
     long frame;
+    bool lowDetail;
 
     public LabelDrawer Labels { get; } = new();
 
@@ -71,6 +72,7 @@ internal sealed class SceneRenderer : IDisposable, IWarmUpDraws
             return;
         }
         var quality = QualitySettings.Current;
+        lowDetail = quality.LowDetail;
         var profile = world.PostProcess;
         bool offscreen = Offscreen(quality, profile, height);
         int vw = offscreen ? Math.Max((int)(width * quality.RenderScale), 1) : width;
@@ -237,7 +239,7 @@ internal sealed class SceneRenderer : IDisposable, IWarmUpDraws
             var r = outlined[i];
             var o = r.Outline;
             var mesh = r.Mesh;
-            if (o == null || mesh == null || !meshes.TryGet(mesh, frame, out var gpu)) continue;
+            if (o == null || mesh == null || !meshes.TryGet(AtDetail(mesh), frame, out var gpu)) continue;
             var bounds = r.Bounds;
             // The rim is as wide on a big window as on a small one, relative to the picture.
             float px = o.OutlineWidth * vh / 720f;
@@ -301,7 +303,10 @@ internal sealed class SceneRenderer : IDisposable, IWarmUpDraws
     }
 
     void DrawMesh(MeshRenderer r, Vurko.Platform.Rendering.Mesh mesh, Material material) =>
-        DrawMesh(mesh, r.Transform.LocalToWorld, material, r.Bounds);
+        DrawMesh(AtDetail(mesh), r.Transform.LocalToWorld, material, r.Bounds);
+
+    /// <summary>The mesh to draw for this one at the frame's quality: its coarser stand-in at the lowest.</summary>
+    Vurko.Platform.Rendering.Mesh AtDetail(Vurko.Platform.Rendering.Mesh mesh) => lowDetail && mesh.LowDetail is { } low ? low : mesh;
 
     void DrawMesh(Vurko.Platform.Rendering.Mesh mesh, in Matrix4x4 model, Material material, in Bounds bounds, bool? forceTorch = null)
     {

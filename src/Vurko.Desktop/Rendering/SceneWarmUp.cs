@@ -94,6 +94,7 @@ internal sealed class SceneWarmUp : ISceneWarmUp
             if (mesh == null || mesh.Vertices.Length == 0 || mesh.Indices.Length < 3) continue;
             if (r.Enabled && r.GameObject.ActiveInHierarchy) drawn.Add(r);
             if (seenMeshes.Add(mesh)) meshList.Add(mesh);
+            if (mesh.LowDetail is { } low && seenMeshes.Add(low)) meshList.Add(low);
             foreach (var material in r.SharedMaterials)
             {
                 if (material == null) continue;

@@ -23,6 +23,12 @@ public sealed class Mesh
     public Vector3 BoundsMin { get; set; }
     public Vector3 BoundsMax { get; set; }
 
+    /// <summary>
+    /// A coarser stand-in drawn in its place at the lowest quality, where each triangle costs a
+    /// software renderer more than its detail is worth; null draws this mesh at every quality.
+    /// </summary>
+    public Mesh? LowDetail { get; set; }
+
     /// <summary>Bumped whenever the data changes, so the host knows to upload it again.</summary>
     public int Version { get; set; }
 

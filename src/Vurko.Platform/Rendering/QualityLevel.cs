@@ -16,4 +16,7 @@ public sealed record QualityLevel(string Name, float RenderScale, int MaxLights,
 
     /// <summary>A reduced view goes up to the window pixel for pixel (each one a block), not smoothed.</summary>
     public bool BlockyScaleUp { get; init; }
+
+    /// <summary>Meshes with a coarser stand-in (<see cref="Mesh.LowDetail"/>) draw that instead.</summary>
+    public bool LowDetail { get; init; }
 }

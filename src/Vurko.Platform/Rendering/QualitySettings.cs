@@ -1,7 +1,7 @@
 namespace Vurko.Platform.Rendering;
 
 /// <summary>
-/// The graphics preset: 0 low (the view drawn at half size and scaled up in 2x2 blocks, 4 lights, no fog), 1 medium (full size,
+/// The graphics preset: 0 low (the view drawn at half size and scaled up in 2x2 blocks, 4 lights, no fog, coarser figures), 1 medium (full size,
 /// 8 lights), 2 high (16 lights, the torch's shadows, smoothed edges). Medium holds 60 frames a
 /// second on software GL.
 /// </summary>
@@ -13,7 +13,7 @@ public static class QualitySettings
 
     static readonly QualityLevel[] levels =
     {
-        new("Low", 0.5f, 4, false, 0, false) { Fog = false, Dither = false, BlockyScaleUp = true },
+        new("Low", 0.5f, 4, false, 0, false) { Fog = false, Dither = false, BlockyScaleUp = true, LowDetail = true },
         new("Medium", 1f, 8, false, 0, false),
         new("High", 1f, 16, true, 1024, true),
     };

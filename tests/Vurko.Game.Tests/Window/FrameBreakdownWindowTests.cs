@@ -30,4 +30,21 @@ public sealed class FrameBreakdownWindowTests
         // Frames timed part by part are left out of the frame figures.
         Assert.Contains($"{90 - 30 - (int)Number(6)} frames: median", run.Errors);
     }
+
+    // The lowest quality draws the doll's coarse stand-ins: the same view, thousands of triangles fewer.
+    [XvfbFact]
+    public void The_lowest_quality_draws_the_doll_coarse()
+    {
+        double Triangles(int quality)
+        {
+            var run = ProgramRunner.RunProgram(["--scene", "2", "--ads", "nofill", "--frames", "60", "--dev", "--quality", quality.ToString(CultureInfo.InvariantCulture)],
+                new Dictionary<string, string?> { [PlaygroundStage.Variable] = HouseStage.DollInView }, underXvfb: true);
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
+            var m = Breakdown.Match(run.Errors);
+            Assert.True(m.Success, "no breakdown line in:\n" + run.Errors);
+            return double.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture);
+        }
+        double low = Triangles(0), medium = Triangles(1);
+        Assert.True(medium - low > 4000, $"{low} triangles at the lowest quality against {medium}");
+    }
 }

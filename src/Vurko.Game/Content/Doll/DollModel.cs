@@ -87,31 +87,32 @@ public sealed class DollModel
         var hips = Node(scene, "Hips", model.Transform, new Vector3(0f, HipHeight, 0f));
         var legL = Node(scene, "LegL", hips, new Vector3(-0.055f, 0f, 0f));
         var legR = Node(scene, "LegR", hips, new Vector3(0.055f, 0f, 0f));
-        Blocks.Visual(scene, "Mesh", legL, Vector3.Zero, LegMesh(), body);
-        Blocks.Visual(scene, "Mesh", legR, Vector3.Zero, LegMesh(), body);
+        var leg = Detailed(LegMesh(false), LegMesh(true));
+        Blocks.Visual(scene, "Mesh", legL, Vector3.Zero, leg, body);
+        Blocks.Visual(scene, "Mesh", legR, Vector3.Zero, leg, body);
 
         var skirt = Node(scene, "Skirt", hips, new Vector3(0f, 0.1f, 0f));
-        Blocks.Visual(scene, "Mesh", skirt, Vector3.Zero, SkirtMesh(), cloth);
+        Blocks.Visual(scene, "Mesh", skirt, Vector3.Zero, Detailed(SkirtMesh(false), SkirtMesh(true)), cloth);
 
         var torso = Node(scene, "Torso", hips, new Vector3(0f, 0.1f, 0f));
-        Blocks.Visual(scene, "Mesh", torso, Vector3.Zero, TorsoMesh(), cloth);
+        Blocks.Visual(scene, "Mesh", torso, Vector3.Zero, Detailed(TorsoMesh(false), TorsoMesh(true)), cloth);
 
         var head = Node(scene, "Head", torso, new Vector3(0f, 0.255f, 0f));
         head.LocalRotation = Quat.Euler(0f, 0f, HeadTilt);
-        Blocks.Visual(scene, "Mesh", head, Vector3.Zero, HeadMesh(), body);
+        Blocks.Visual(scene, "Mesh", head, Vector3.Zero, Detailed(HeadMesh(false), HeadMesh(true)), body);
         var look = Node(scene, "LookTarget", head, new Vector3(0f, 0.13f, 1f));
 
         var armL = Node(scene, "ArmL", torso, new Vector3(-0.108f, 0.215f, 0f));
         armL.LocalRotation = Quat.Euler(0f, 0f, -4f);
-        Blocks.Visual(scene, "Mesh", armL, Vector3.Zero, ArmMesh(withHand: true), body);
+        Blocks.Visual(scene, "Mesh", armL, Vector3.Zero, Detailed(ArmMesh(withHand: true, low: false), ArmMesh(withHand: true, low: true)), body);
         var fingers = Node(scene, "FingersTarget", armL, new Vector3(0f, -0.3f, 0f));
 
         var armR = Node(scene, "ArmR", torso, new Vector3(0.108f, 0.215f, 0f));
         armR.LocalRotation = Quat.Euler(KnifeArm, 0f, 4f);
-        Blocks.Visual(scene, "Mesh", armR, Vector3.Zero, ArmMesh(withHand: false), body);
+        Blocks.Visual(scene, "Mesh", armR, Vector3.Zero, Detailed(ArmMesh(withHand: false, low: false), ArmMesh(withHand: false, low: true)), body);
         var handR = Node(scene, "HandR", armR, new Vector3(0f, -0.28f, 0f));
         handR.LocalRotation = Quat.Euler(KnifeWrist, 0f, 0f);
-        Blocks.Visual(scene, "Mesh", handR, Vector3.Zero, KnifeHandMesh(), body);
+        Blocks.Visual(scene, "Mesh", handR, Vector3.Zero, Detailed(KnifeHandMesh(false), KnifeHandMesh(true)), body);
         var grip = Node(scene, "HandTarget", handR, Vector3.Zero);
 
         return new DollModel
@@ -139,16 +140,26 @@ public sealed class DollModel
         return go.Transform;
     }
 
-    // ---- the parts, each about its own joint ----
+    static Mesh Detailed(Mesh full, Mesh coarse)
+    {
+        full.LowDetail = coarse;
+        return full;
+    }
+
+    // Round parts at the lowest quality: half the segments, enough for a figure a few pixels across
+    // on a reduced view, where every triangle costs a software renderer dearly.
+    static int Seg(int n, bool low) => low ? Math.Max(n / 2, 4) : n;
+
+    // ---- the parts, each about its own joint; `low` builds the coarse stand-in ----
 
     /// <summary>A thin stockinged leg hanging from the hip, with a black strap shoe.</summary>
-    static Mesh LegMesh() => MeshBuilder.Merge("doll.leg",
-        new MeshPart(MeshBuilder.Capsule(0.027f, 0.4f, 12, 8), new Vector3(0f, -0.2f, 0f), color: Stocking),
-        new MeshPart(MeshBuilder.Sphere(0.036f, 12, 8), new Vector3(0f, -0.392f, 0.018f), scale: new Vector3(0.95f, 0.62f, 1.55f), color: Shoe),
-        new MeshPart(MeshBuilder.Torus(0.029f, 0.005f, 12, 6), new Vector3(0f, -0.37f, 0f), color: Shoe));
+    static Mesh LegMesh(bool low) => MeshBuilder.Merge("doll.leg",
+        new MeshPart(MeshBuilder.Capsule(0.027f, 0.4f, Seg(12, low), Seg(8, low)), new Vector3(0f, -0.2f, 0f), color: Stocking),
+        new MeshPart(MeshBuilder.Sphere(0.036f, Seg(12, low), Seg(8, low)), new Vector3(0f, -0.392f, 0.018f), scale: new Vector3(0.95f, 0.62f, 1.55f), color: Shoe),
+        new MeshPart(MeshBuilder.Torus(0.029f, 0.005f, Seg(12, low), Seg(6, low)), new Vector3(0f, -0.37f, 0f), color: Shoe));
 
     /// <summary>A bell of a skirt from the waist to below the knee, a dirty petticoat frill at the hem, an apron with old blood on it.</summary>
-    static Mesh SkirtMesh()
+    static Mesh SkirtMesh(bool low)
     {
         ReadOnlySpan<Vector2> bell = stackalloc[]
         {
@@ -162,21 +173,21 @@ public sealed class DollModel
         var apronTurn = Quat.Euler(-20f, 0f, 0f);
         var parts = new List<MeshPart>
         {
-            new(MeshBuilder.Lathe(bell, 20), Vector3.Zero, scale: new Vector3(1f, 1f, 0.88f), color: Dress),
-            new(MeshBuilder.Torus(0.2f, 0.014f, 24, 6), new Vector3(0f, -0.293f, 0f), scale: new Vector3(1f, 1f, 0.88f), color: Apron),
+            new(MeshBuilder.Lathe(bell, Seg(20, low)), Vector3.Zero, scale: new Vector3(1f, 1f, 0.88f), color: Dress),
+            new(MeshBuilder.Torus(0.2f, 0.014f, Seg(24, low), Seg(6, low)), new Vector3(0f, -0.293f, 0f), scale: new Vector3(1f, 1f, 0.88f), color: Apron),
             new(MeshBuilder.Extrude(apron, 0.006f), new Vector3(0f, -0.02f, 0.112f), apronTurn, color: Apron),
         };
         // The apron's front is 0.003 out from its middle.
         var front = new Vector3(0f, -0.02f, 0.112f) + Vector3.Transform(new Vector3(0f, 0f, 0.0035f), apronTurn);
-        Splatter(parts, front + Vector3.Transform(new Vector3(0.03f, -0.085f, 0f), apronTurn), apronTurn, 1f);
-        Splatter(parts, front + Vector3.Transform(new Vector3(-0.045f, -0.16f, 0f), apronTurn), apronTurn, 0.6f);
+        Splatter(parts, front + Vector3.Transform(new Vector3(0.03f, -0.085f, 0f), apronTurn), apronTurn, 1f, low);
+        Splatter(parts, front + Vector3.Transform(new Vector3(-0.045f, -0.16f, 0f), apronTurn), apronTurn, 0.6f, low);
         return MeshBuilder.Merge("doll.skirt", CollectionsMarshal.AsSpan(parts));
     }
 
-    /// <summary>Old blood thrown on cloth: a blot, a few flecks around it, and runs down from it.</summary>
-    static void Splatter(List<MeshPart> parts, Vector3 at, Quaternion facing, float size)
+    /// <summary>Old blood thrown on cloth: a blot, a few flecks around it, and runs down from it; the coarse one has no flecks.</summary>
+    static void Splatter(List<MeshPart> parts, Vector3 at, Quaternion facing, float size, bool low)
     {
-        var blob = MeshBuilder.Sphere(1f, 10, 6);
+        var blob = MeshBuilder.Sphere(1f, Seg(10, low), Seg(6, low));
         ReadOnlySpan<Vector4> marks = stackalloc[]
         {
             // x, y of the mark from the blot's middle, then its half width and half height.
@@ -187,13 +198,15 @@ public sealed class DollModel
         };
         foreach (var m in marks)
         {
+            // Flecks are a few pixels across at best on the reduced view.
+            if (low && m.Z < 0.005f && m.W < 0.005f) continue;
             var offset = Vector3.Transform(new Vector3(m.X, m.Y, 0f) * size, facing);
             parts.Add(new MeshPart(blob, at + offset, facing, new Vector3(m.Z * size, m.W * size, 0.002f), Blood));
         }
     }
 
     /// <summary>The bodice from the waist to the neck, a lace collar, a bib with a stain.</summary>
-    static Mesh TorsoMesh()
+    static Mesh TorsoMesh(bool low)
     {
         ReadOnlySpan<Vector2> bodice = stackalloc[]
         {
@@ -203,12 +216,12 @@ public sealed class DollModel
         var bibTurn = Quat.Euler(-6f, 0f, 0f);
         var parts = new List<MeshPart>
         {
-            new(MeshBuilder.Lathe(bodice, 20), Vector3.Zero, scale: new Vector3(1f, 1f, 0.78f), color: Dress),
-            new(MeshBuilder.Torus(0.046f, 0.016f, 18, 6), new Vector3(0f, 0.24f, 0f), scale: new Vector3(1f, 0.8f, 0.9f), color: Apron),
+            new(MeshBuilder.Lathe(bodice, Seg(20, low)), Vector3.Zero, scale: new Vector3(1f, 1f, 0.78f), color: Dress),
+            new(MeshBuilder.Torus(0.046f, 0.016f, Seg(18, low), Seg(6, low)), new Vector3(0f, 0.24f, 0f), scale: new Vector3(1f, 0.8f, 0.9f), color: Apron),
             new(MeshBuilder.Box(new Vector3(0.1f, 0.12f, 0.008f)), new Vector3(0f, 0.12f, 0.074f), bibTurn, color: Apron),
-            new(MeshBuilder.Cylinder(0.08f, 0.018f, 20), new Vector3(0f, 0.005f, 0f), scale: new Vector3(1f, 1f, 0.8f), color: Ribbon),
+            new(MeshBuilder.Cylinder(0.08f, 0.018f, Seg(20, low)), new Vector3(0f, 0.005f, 0f), scale: new Vector3(1f, 1f, 0.8f), color: Ribbon),
         };
-        Splatter(parts, new Vector3(0f, 0.12f, 0.074f) + Vector3.Transform(new Vector3(-0.015f, -0.005f, 0.0045f), bibTurn), bibTurn, 0.8f);
+        Splatter(parts, new Vector3(0f, 0.12f, 0.074f) + Vector3.Transform(new Vector3(-0.015f, -0.005f, 0.0045f), bibTurn), bibTurn, 0.8f, low);
         return MeshBuilder.Merge("doll.torso", CollectionsMarshal.AsSpan(parts));
     }
 
@@ -221,15 +234,15 @@ public sealed class DollModel
     /// the corner of an eye down to the jaw, black hair with a ragged fringe falling down the back, and a
     /// red bow.
     /// </summary>
-    static Mesh HeadMesh()
+    static Mesh HeadMesh(bool low)
     {
         var c = HeadCenter;
-        var sphere = MeshBuilder.Sphere(1f, 20, 14);
-        var small = MeshBuilder.Sphere(1f, 10, 6);
+        var sphere = MeshBuilder.Sphere(1f, Seg(20, low), Seg(14, low));
+        var small = MeshBuilder.Sphere(1f, Seg(10, low), Seg(6, low));
         var box = MeshBuilder.Box(Vector3.One);
         var parts = new List<MeshPart>
         {
-            new(MeshBuilder.Cylinder(0.026f, 0.07f, 12), new Vector3(0f, 0.02f, 0f), color: Porcelain),
+            new(MeshBuilder.Cylinder(0.026f, 0.07f, Seg(12, low)), new Vector3(0f, 0.02f, 0f), color: Porcelain),
             new(sphere, c, scale: HeadRadii, color: Porcelain),
             // Hair: a cap over the crown and down the back.
             new(sphere, c + new Vector3(0f, 0.032f, -0.03f), scale: new Vector3(0.114f, 0.118f, 0.11f), color: Hair),
@@ -285,7 +298,7 @@ public sealed class DollModel
         {
             float a = (i - 3) * 22f;
             var at = new Vector3(MathF.Sin(a * Quat.Deg2Rad) * 0.1f, -0.06f - MathF.Abs(i - 3) * 0.012f, -MathF.Cos(a * Quat.Deg2Rad) * 0.075f - 0.012f);
-            parts.Add(new MeshPart(MeshBuilder.Capsule(0.026f, 0.27f, 8, 6), c + at, Quat.Euler(-6f, a, 0f), new Vector3(1f, 1f, 0.6f), Hair));
+            parts.Add(new MeshPart(MeshBuilder.Capsule(0.026f, 0.27f, Seg(8, low), Seg(6, low)), c + at, Quat.Euler(-6f, a, 0f), new Vector3(1f, 1f, 0.6f), Hair));
         }
         return MeshBuilder.Merge("doll.head", CollectionsMarshal.AsSpan(parts));
     }
@@ -308,13 +321,13 @@ public sealed class DollModel
     }
 
     /// <summary>A puffed sleeve at the shoulder and a thin porcelain arm; the left ends in a small curled hand.</summary>
-    static Mesh ArmMesh(bool withHand)
+    static Mesh ArmMesh(bool withHand, bool low)
     {
-        var sleeve = new MeshPart(MeshBuilder.Sphere(0.046f, 12, 8), new Vector3(0f, -0.025f, 0f), scale: new Vector3(1f, 1.1f, 1f), color: Dress);
-        var cuff = new MeshPart(MeshBuilder.Torus(0.03f, 0.008f, 12, 6), new Vector3(0f, -0.06f, 0f), color: Apron);
-        var arm = new MeshPart(MeshBuilder.Capsule(0.022f, 0.26f, 10, 6), new Vector3(0f, -0.15f, 0f), color: Porcelain);
+        var sleeve = new MeshPart(MeshBuilder.Sphere(0.046f, Seg(12, low), Seg(8, low)), new Vector3(0f, -0.025f, 0f), scale: new Vector3(1f, 1.1f, 1f), color: Dress);
+        var cuff = new MeshPart(MeshBuilder.Torus(0.03f, 0.008f, Seg(12, low), Seg(6, low)), new Vector3(0f, -0.06f, 0f), color: Apron);
+        var arm = new MeshPart(MeshBuilder.Capsule(0.022f, 0.26f, Seg(10, low), Seg(6, low)), new Vector3(0f, -0.15f, 0f), color: Porcelain);
         if (!withHand) return MeshBuilder.Merge("doll.arm", sleeve, cuff, arm);
-        var hand = new MeshPart(MeshBuilder.Sphere(0.027f, 10, 6), new Vector3(0f, -0.285f, 0.004f), scale: new Vector3(0.8f, 1.15f, 1f), color: Porcelain);
+        var hand = new MeshPart(MeshBuilder.Sphere(0.027f, Seg(10, low), Seg(6, low)), new Vector3(0f, -0.285f, 0.004f), scale: new Vector3(0.8f, 1.15f, 1f), color: Porcelain);
         return MeshBuilder.Merge("doll.arm", sleeve, cuff, arm, hand);
     }
 
@@ -322,7 +335,7 @@ public sealed class DollModel
     /// The right fist round a kitchen knife held point-down like an ice pick: the blade runs out
     /// of the little-finger side, along the hand's -z, with blood dried near the tip.
     /// </summary>
-    static Mesh KnifeHandMesh()
+    static Mesh KnifeHandMesh(bool low)
     {
         ReadOnlySpan<Vector2> blade = stackalloc[]
         {
@@ -333,8 +346,8 @@ public sealed class DollModel
         // point-down at her side, the flat of the blade faces whoever she walks toward.
         var along = Quat.Euler(-90f, 0f, 0f);
         return MeshBuilder.Merge("doll.knifehand",
-            new MeshPart(MeshBuilder.Sphere(0.029f, 10, 6), Vector3.Zero, scale: new Vector3(0.85f, 1f, 1.1f), color: Porcelain),
-            new MeshPart(MeshBuilder.Cylinder(0.011f, 0.09f, 10), new Vector3(0f, 0f, 0.005f), Quat.Euler(90f, 0f, 0f), color: Handle),
+            new MeshPart(MeshBuilder.Sphere(0.029f, Seg(10, low), Seg(6, low)), Vector3.Zero, scale: new Vector3(0.85f, 1f, 1.1f), color: Porcelain),
+            new MeshPart(MeshBuilder.Cylinder(0.011f, 0.09f, Seg(10, low)), new Vector3(0f, 0f, 0.005f), Quat.Euler(90f, 0f, 0f), color: Handle),
             new MeshPart(MeshBuilder.Box(new Vector3(0.036f, 0.012f, 0.006f)), new Vector3(0f, 0f, -0.042f), color: Steel),
             new MeshPart(MeshBuilder.Extrude(blade, 0.003f), new Vector3(0f, 0f, -0.045f), along, color: Steel),
             new MeshPart(MeshBuilder.Box(new Vector3(0.022f, 0.0045f, 0.045f)), new Vector3(0.001f, 0f, -0.183f), color: Blood));
