@@ -80,7 +80,9 @@ internal sealed unsafe class GpuMeshes : IDisposable
         m.AllocVertices();
         m.AllocNormals();
         m.AllocTexCoords();
-        if (mesh.Colors != null) m.AllocColors();
+        // Every mesh carries colours (white where it has none): one vertex layout for all, so the driver
+        // builds each shader's vertex stage once instead of once per layout, mid-load.
+        m.AllocColors();
         if (!expand) m.AllocIndices();
 
         if (expand)
@@ -121,14 +123,11 @@ internal sealed unsafe class GpuMeshes : IDisposable
         var uv = from < mesh.Uvs.Length ? mesh.Uvs[from] : System.Numerics.Vector2.Zero;
         m.TexCoords[at * 2] = uv.X;
         m.TexCoords[at * 2 + 1] = uv.Y;
-        if (mesh.Colors != null)
-        {
-            var c = from < mesh.Colors.Length ? mesh.Colors[from] : Color.White;
-            m.Colors[at * 4] = Color.ToByte(c.R);
-            m.Colors[at * 4 + 1] = Color.ToByte(c.G);
-            m.Colors[at * 4 + 2] = Color.ToByte(c.B);
-            m.Colors[at * 4 + 3] = Color.ToByte(c.A);
-        }
+        var c = mesh.Colors != null && from < mesh.Colors.Length ? mesh.Colors[from] : Color.White;
+        m.Colors[at * 4] = Color.ToByte(c.R);
+        m.Colors[at * 4 + 1] = Color.ToByte(c.G);
+        m.Colors[at * 4 + 2] = Color.ToByte(c.B);
+        m.Colors[at * 4 + 3] = Color.ToByte(c.A);
     }
 
     public void Dispose()

@@ -7,7 +7,7 @@ namespace Vurko.Desktop.Rendering;
 /// <summary>One build of the "Standard" shader, with what was last sent to it kept so nothing is sent twice.</summary>
 internal sealed class LitProgram : IDisposable
 {
-    readonly int baseColor, emission, uvTransform, ambient, viewPos, fogColor, lightCount, lightPosRange,
+    readonly int baseColor, emission, uvTransform, uvClamp, ambient, viewPos, fogColor, lightCount, lightPosRange,
         lightDirType, lightColor, lightCone, torchPosRange, torchDir, torchColor, torchCone, torchMatrix, shadowTexel;
     long frameSent = -1;
     int uploadedMask = -1;
@@ -22,6 +22,7 @@ internal sealed class LitProgram : IDisposable
         baseColor = p.Loc("baseColor");
         emission = p.Loc("emission");
         uvTransform = p.Loc("uvTransform");
+        uvClamp = p.Loc("uvClamp");
         ambient = p.Loc("ambient");
         viewPos = p.Loc("viewPos");
         fogColor = p.Loc("fogColor");
@@ -85,8 +86,8 @@ internal sealed class LitProgram : IDisposable
         return count;
     }
 
-    /// <summary>Sends the material's colours; the same material twice in a row is sent once.</summary>
-    public void SetMaterial(Material m, long frame)
+    /// <summary>Sends the material's colours and where its picture's coordinates are held; the same material twice in a row is sent once.</summary>
+    public void SetMaterial(Material m, long frame, Vector4 uvHold)
     {
         if (ReferenceEquals(m, lastMaterial) && frame == lastMaterialFrame) return;
         lastMaterial = m;
@@ -97,6 +98,7 @@ internal sealed class LitProgram : IDisposable
         p.Set(baseColor, new Vector4(c.R, c.G, c.B, c.A));
         p.Set(emission, new Vector3(e.R * e.R, e.G * e.G, e.B * e.B));
         p.Set(uvTransform, new Vector4(m.MainTextureScale, m.MainTextureOffset.X, m.MainTextureOffset.Y));
+        p.Set(uvClamp, uvHold);
     }
 
     public void Dispose() => Program.Dispose();

@@ -16,7 +16,7 @@ namespace Vurko.Desktop.Rendering;
 internal sealed class SceneRenderer : IDisposable, IWarmUpDraws
 {
     readonly GpuMeshes meshes = new();
-    readonly GpuTextures textures = new();
+    readonly GpuTextures textures = new(oneSampling: true);
     readonly LitShader lit = new();
     readonly UnlitShader unlit = new();
     readonly ShaderProgram depth = new(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
@@ -36,6 +36,7 @@ internal sealed class SceneRenderer : IDisposable, IWarmUpDraws
     int outlinedCount;
     long frame;
     bool lowDetail;
+    int prebuiltFor = -1;
 
     public LabelDrawer Labels { get; } = new();
 
@@ -53,6 +54,12 @@ internal sealed class SceneRenderer : IDisposable, IWarmUpDraws
     public void Draw(RenderWorld? world, int width, int height)
     {
         frame++;
+        // Before the first picture, and again whenever the quality changes.
+        if (prebuiltFor != QualitySettings.Level)
+        {
+            prebuiltFor = QualitySettings.Level;
+            Prebuild(width, height);
+        }
         // Before anything is drawn: the loading screen has no camera, and it is where this happens.
         if (world != null && world.Preload.Count > 0) Residency.Preload(world.Preload, textures, frame);
         if (WarmUp.Target is { } waiting)
@@ -315,13 +322,13 @@ internal sealed class SceneRenderer : IDisposable, IWarmUpDraws
         if (material.IsUnlit)
         {
             pass.Use(unlit.Program);
-            unlit.SetMaterial(material, (int)frame);
+            unlit.SetMaterial(material, (int)frame, textures.UvClamp(material.MainTexture));
         }
         else
         {
             bool torch = forceTorch ?? lights.TorchReaches(bounds);
             var build = lit.Use(pass, lights, torch);
-            build.SetMaterial(material, frame);
+            build.SetMaterial(material, frame, textures.UvClamp(material.MainTexture));
             int n = build.SetLights(lights, bounds) + (torch ? 1 : 0);
             if (Breakdown is { } stats)
             {
@@ -410,8 +417,13 @@ internal sealed class SceneRenderer : IDisposable, IWarmUpDraws
     void IWarmUpDraws.Surface(Material material, Vurko.Platform.Rendering.Mesh mesh, bool inBeam)
     {
         var waiting = WarmUp.Target!.GetSystem<RenderWorld>();
+        DrawSpeck(material, mesh, inBeam, WarmUp.Cookie, waiting.AmbientLight, waiting.Fog, Offscreen(QualitySettings.Current, waiting.PostProcess, warmHeight));
+    }
+
+    // One lit or unlit draw squeezed into a speck, in the target and state a scene's frame draws it with.
+    void DrawSpeck(Material material, Vurko.Platform.Rendering.Mesh mesh, bool inBeam, Vurko.Platform.Rendering.Texture2D? torchCookie, Color ambient, bool sceneFog, bool offscreen)
+    {
         var quality = QualitySettings.Current;
-        bool offscreen = Offscreen(quality, waiting.PostProcess, warmHeight);
         if (offscreen)
         {
             sceneTarget.Ensure(Math.Max((int)(warmWidth * quality.RenderScale), 1), Math.Max((int)(warmHeight * quality.RenderScale), 1));
@@ -419,10 +431,10 @@ internal sealed class SceneRenderer : IDisposable, IWarmUpDraws
         }
         BeginUnseen();
         bool shadowed = quality.TorchShadows && shadow.Ensure(quality.ShadowMapSize);
-        var cookie = WarmUp.Cookie != null ? textures.Get(WarmUp.Cookie, frame) : GpuTextures.White;
-        bool hasTorch = WarmUp.Cookie != null;
-        lit.SetFrame(waiting.AmbientLight, Vector3.Zero, default, Matrix4x4.Identity,
-            FrameFeatures(hasTorch, hasTorch, shadowed && hasTorch, waiting.Fog && quality.Fog, quality.Dither),
+        bool hasTorch = torchCookie != null;
+        var cookie = textures.Get(torchCookie, frame);
+        lit.SetFrame(ambient, Vector3.Zero, default, Matrix4x4.Identity,
+            FrameFeatures(hasTorch, hasTorch, shadowed && hasTorch, sceneFog && quality.Fog, quality.Dither),
             cookie, shadowed ? shadow.Depth : GpuTextures.White, shadowed ? 1f / shadow.Size : 0f);
         unlit.SetFrame(Vector3.Zero, default);
         if (material.Transparent) Rlgl.DisableDepthMask();
@@ -435,6 +447,31 @@ internal sealed class SceneRenderer : IDisposable, IWarmUpDraws
         Rlgl.EnableColorBlend();
         EndUnseen();
         if (offscreen) Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// Has the driver build, before the window's first picture, the lit drawings every scene's surfaces
+    /// come down to at this quality (solid and see-through, in the torch's beam and out of it), so no
+    /// loading screen stops for one. Software GL takes up to a seventh of a second for each; it keeps
+    /// them on disk for the next start. Every picture of the world is sampled alike and every mesh has
+    /// one layout, so a blank picture and a speck of a triangle stand for them all.
+    /// </summary>
+    public void Prebuild(int width, int height)
+    {
+        warmWidth = width;
+        warmHeight = height;
+        var speck = new Vurko.Platform.Rendering.Mesh("speck", [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
+            [Vector2.Zero, Vector2.UnitX, Vector2.UnitY], [0, 1, 2]);
+        var stand = new Vurko.Platform.Rendering.Texture2D("prebuild.stand-in", 2, 2);
+        var quality = QualitySettings.Current;
+        bool offscreen = Offscreen(quality, new PostProcessProfile(), height);
+        foreach (bool transparent in stackalloc[] { false, true })
+        {
+            var material = new Material { Transparent = transparent };
+            foreach (bool beam in stackalloc[] { false, true }) DrawSpeck(material, speck, beam, stand, Color.Black, sceneFog: true, offscreen);
+        }
+        meshes.Release(speck);
+        textures.Forget(stand);
     }
 
     void IWarmUpDraws.Labels(IReadOnlyList<WorldLabel> labels)

@@ -51,6 +51,7 @@ internal static class ShaderSources
         uniform sampler2D texture1;
         uniform sampler2D texture2;
         uniform vec4 baseColor;
+        uniform vec4 uvClamp;
         uniform vec3 emission;
         uniform vec3 ambient;
         uniform vec3 viewPos;
@@ -80,7 +81,7 @@ internal static class ShaderSources
 
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * baseColor * fragColor;
+            vec4 base = texture(texture0, clamp(fragTexCoord, uvClamp.xy, uvClamp.zw)) * baseColor * fragColor;
             vec3 albedo = base.rgb * base.rgb;
             vec3 n = normalize(fragNormal);
             vec3 light = ambient;
@@ -143,12 +144,13 @@ internal static class ShaderSources
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 baseColor;
+        uniform vec4 uvClamp;
         uniform vec3 viewPos;
         uniform vec4 fogColor;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * baseColor * fragColor;
+            vec4 base = texture(texture0, clamp(fragTexCoord, uvClamp.xy, uvClamp.zw)) * baseColor * fragColor;
             float fogDist = length(viewPos - fragPosition) * fogColor.a;
             float fog = exp(-fogDist * fogDist);
             vec3 fogged = sqrt(mix(fogColor.rgb, base.rgb * base.rgb, fog));

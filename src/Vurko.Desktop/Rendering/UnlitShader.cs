@@ -6,12 +6,13 @@ namespace Vurko.Desktop.Rendering;
 /// <summary>The "Unlit/Texture" shader: texture times colour at full brightness, fogged like the rest.</summary>
 internal sealed class UnlitShader : IDisposable
 {
-    readonly int baseColor, uvTransform, viewPos, fogColor;
+    readonly int baseColor, uvTransform, uvClamp, viewPos, fogColor;
 
     public UnlitShader()
     {
         baseColor = Program.Loc("baseColor");
         uvTransform = Program.Loc("uvTransform");
+        uvClamp = Program.Loc("uvClamp");
         viewPos = Program.Loc("viewPos");
         fogColor = Program.Loc("fogColor");
     }
@@ -27,8 +28,8 @@ internal sealed class UnlitShader : IDisposable
     Material? lastMaterial;
     int lastMaterialFrame = -1;
 
-    /// <summary>Sends the material's colours; the same material twice in a row is sent once.</summary>
-    public void SetMaterial(Material m, int frame)
+    /// <summary>Sends the material's colours and where its picture's coordinates are held; the same material twice in a row is sent once.</summary>
+    public void SetMaterial(Material m, int frame, Vector4 uvHold)
     {
         if (ReferenceEquals(m, lastMaterial) && frame == lastMaterialFrame) return;
         lastMaterial = m;
@@ -36,6 +37,7 @@ internal sealed class UnlitShader : IDisposable
         var c = m.Color;
         Program.Set(baseColor, new Vector4(c.R, c.G, c.B, c.A));
         Program.Set(uvTransform, new Vector4(m.MainTextureScale, m.MainTextureOffset.X, m.MainTextureOffset.Y));
+        Program.Set(uvClamp, uvHold);
     }
 
     public void Dispose() => Program.Dispose();
