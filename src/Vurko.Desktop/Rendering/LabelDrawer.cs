@@ -17,12 +17,15 @@ internal sealed unsafe class LabelDrawer : IDisposable
     sealed class Entry
     {
         public Raylib_cs.Texture2D Texture;
+        // The written text's own size; the picture on the card is stretched to powers of two.
+        public int Width, Height;
         public int Version = -1;
         public long LastUsed;
     }
 
     readonly Dictionary<WorldLabel, Entry> entries = new(ReferenceEqualityComparer.Instance);
     readonly List<WorldLabel> stale = new();
+    Raylib_cs.Texture2D blank;
 
     /// <summary>The font labels are written in; by default the interface's, which has the accented letters.</summary>
     public Font? Font { get; set; }
@@ -30,9 +33,7 @@ internal sealed unsafe class LabelDrawer : IDisposable
     public void Draw(IReadOnlyList<WorldLabel> labels, long frame)
     {
         if (labels.Count == 0) return;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthMask();
+        Begin();
         for (int i = 0; i < labels.Count; i++)
         {
             var label = labels[i];
@@ -40,30 +41,63 @@ internal sealed unsafe class LabelDrawer : IDisposable
             var e = Ensure(label);
             e.LastUsed = frame;
             if (e.Texture.Id == 0) continue;
-            float h = label.FontSize * e.Texture.Height / WritePixels;
-            float w = h * e.Texture.Width / Math.Max(e.Texture.Height, 1);
+            float h = label.FontSize * e.Height / WritePixels;
+            float w = h * e.Width / Math.Max(e.Height, 1);
             var t = label.Transform;
             var scale = t.LossyScale;
             var right = t.Right * (w * scale.X);
             var up = t.Up * (h * scale.Y);
             float leftOf = label.Alignment switch { LabelAlignment.Left => 0f, LabelAlignment.Right => 1f, _ => 0.5f };
-            var topLeft = t.Position - right * leftOf + up * 0.5f;
-            var c = label.Color;
-            Rlgl.SetTexture(e.Texture.Id);
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Color4ub(Color.ToByte(c.R), Color.ToByte(c.G), Color.ToByte(c.B), Color.ToByte(c.A));
-            Vertex(topLeft, 0f, 0f);
-            Vertex(topLeft - up, 0f, 1f);
-            Vertex(topLeft - up + right, 1f, 1f);
-            Vertex(topLeft + right, 1f, 0f);
-            Rlgl.End();
-            Rlgl.SetTexture(0);
+            Quad(e.Texture.Id, t.Position - right * leftOf + up * 0.5f, right, up, label.Color);
         }
+        End();
+        Sweep(frame);
+    }
+
+    /// <summary>
+    /// One blank label, <paramref name="size"/> across at the origin of the current view, drawn as
+    /// any label is: a scene whose labels are all still blank when it is readied (the codes are
+    /// written as it goes in) has the driver build their drawing here instead of in its first frame.
+    /// </summary>
+    public void DrawSpeck(float size)
+    {
+        if (blank.Id == 0)
+        {
+            var white = new byte[2 * 2 * 4];
+            Array.Fill(white, (byte)255);
+            blank = Upload(white, 2, 2);
+        }
+        Begin();
+        Quad(blank.Id, new Vector3(0f, size, 0f), new Vector3(size, 0f, 0f), new Vector3(0f, size, 0f), Color.White);
+        End();
+    }
+
+    static void Begin()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+    }
+
+    static void End()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
-        Sweep(frame);
+    }
+
+    static void Quad(uint texture, Vector3 topLeft, Vector3 right, Vector3 up, Color c)
+    {
+        Rlgl.SetTexture(texture);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(Color.ToByte(c.R), Color.ToByte(c.G), Color.ToByte(c.B), Color.ToByte(c.A));
+        Vertex(topLeft, 0f, 0f);
+        Vertex(topLeft - up, 0f, 1f);
+        Vertex(topLeft - up + right, 1f, 1f);
+        Vertex(topLeft + right, 1f, 0f);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>Writes a label of a scene still to go in (behind the loading screen), so its first frame does not.</summary>
@@ -87,12 +121,25 @@ internal sealed unsafe class LabelDrawer : IDisposable
         var image = Raylib.ImageTextEx(font, label.Text, WritePixels, spacing, Raylib_cs.Color.White);
         // Its smaller copies made here: software GL took 60 ms for a keypad's four digits.
         var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
-        int width = image.Width, height = image.Height;
+        e.Width = image.Width;
+        e.Height = image.Height;
         Raylib.UnloadImage(image);
+        e.Texture = Upload(pixels, e.Width, e.Height);
+        e.Version = label.Version;
+        return e;
+    }
+
+    // Every label at a power-of-two size, so the driver builds their drawing once, not once per
+    // shape of text; its smaller copies made here: software GL took 60 ms for a keypad's four digits.
+    static Raylib_cs.Texture2D Upload(byte[] pixels, int textWidth, int textHeight)
+    {
+        int width = PowerOfTwo.AtLeast(textWidth), height = PowerOfTwo.AtLeast(textHeight);
+        if (width != textWidth || height != textHeight) pixels = PowerOfTwo.Stretch(pixels, textWidth, textHeight, width, height);
         var chain = MipChain.Build(pixels, width, height, out int levels);
+        Raylib_cs.Texture2D texture;
         fixed (byte* data = chain)
         {
-            e.Texture = Raylib.LoadTextureFromImage(new Image
+            texture = Raylib.LoadTextureFromImage(new Image
             {
                 Data = data,
                 Width = width,
@@ -101,10 +148,9 @@ internal sealed unsafe class LabelDrawer : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             });
         }
-        Raylib.SetTextureFilter(e.Texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(e.Texture, TextureWrap.Clamp);
-        e.Version = label.Version;
-        return e;
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
     }
 
     void Sweep(long frame)
@@ -135,5 +181,7 @@ internal sealed unsafe class LabelDrawer : IDisposable
             if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
         }
         entries.Clear();
+        if (blank.Id != 0) Raylib.UnloadTexture(blank);
+        blank = default;
     }
 }

@@ -460,7 +460,8 @@ internal sealed class SceneRenderer : IDisposable, IWarmUpDraws
     {
         warmWidth = width;
         warmHeight = height;
-        var speck = new Vurko.Platform.Rendering.Mesh("speck", [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
+        // Shrunk a hundredfold, a few pixels across even on a reduced view.
+        var speck = new Vurko.Platform.Rendering.Mesh("speck", [Vector3.Zero, 4f * Vector3.UnitX, 4f * Vector3.UnitY], [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
             [Vector2.Zero, Vector2.UnitX, Vector2.UnitY], [0, 1, 2]);
         var stand = new Vurko.Platform.Rendering.Texture2D("prebuild.stand-in", 2, 2);
         var quality = QualitySettings.Current;
@@ -472,6 +473,12 @@ internal sealed class SceneRenderer : IDisposable, IWarmUpDraws
         }
         meshes.Release(speck);
         textures.Forget(stand);
+        // World labels, drawn in the 3D view over the same target.
+        if (offscreen) Raylib.BeginTextureMode(sceneTarget.Texture);
+        Begin3D(Matrix4x4.Identity, Matrix4x4.Identity);
+        Labels.DrawSpeck(0.04f);
+        End3D();
+        if (offscreen) Raylib.EndTextureMode();
     }
 
     void IWarmUpDraws.Labels(IReadOnlyList<WorldLabel> labels)
