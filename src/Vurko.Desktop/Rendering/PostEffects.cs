@@ -18,6 +18,7 @@ internal sealed class PostEffects : IDisposable
     readonly ShaderProgram blur = new(ShaderSources.ScreenVertex, ShaderSources.BlurFragment);
     readonly ShaderProgram exposure = new(ShaderSources.ScreenVertex, ShaderSources.ExposureFragment);
     readonly ShaderProgram smooth = new(ShaderSources.ScreenVertex, ShaderSources.SmoothFragment);
+    readonly ShaderProgram copy = new(ShaderSources.ScreenVertex, ShaderSources.CopyFragment);
     readonly RenderTarget exposed = new();
     readonly RenderTarget halfA = new();
     readonly RenderTarget halfB = new();
@@ -74,7 +75,12 @@ internal sealed class PostEffects : IDisposable
             return;
         }
         if (smoothEdges && source == scene) Smooth(scene, screenW, screenH);
-        else if (blocky && source == scene) scene.DrawBlocky(screenW, screenH);
+        else if (blocky && source == scene)
+        {
+            Raylib.BeginShaderMode(copy.Shader);
+            scene.DrawBlocky(screenW, screenH);
+            Raylib.EndShaderMode();
+        }
         else source.DrawTo(0, 0, screenW, screenH);
     }
 
@@ -121,6 +127,7 @@ internal sealed class PostEffects : IDisposable
         blur.Dispose();
         exposure.Dispose();
         smooth.Dispose();
+        copy.Dispose();
         exposed.Dispose();
         halfA.Dispose();
         halfB.Dispose();

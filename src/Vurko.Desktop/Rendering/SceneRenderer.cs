@@ -168,6 +168,7 @@ internal sealed class SceneRenderer : IDisposable, IWarmUpDraws
     void DrawSolids(RenderWorld world, in Frustum frustum, Vector3 eye, in Matrix4x4 viewProj, VisibilityCells? cells, ulong seenCells)
     {
         outlinedCount = 0;
+        batcher.FollowQuality(frame);
         solid.Clear();
         transparent.Clear();
         held.Clear();
@@ -478,7 +479,12 @@ internal sealed class SceneRenderer : IDisposable, IWarmUpDraws
         Begin3D(Matrix4x4.Identity, Matrix4x4.Identity);
         Labels.DrawSpeck(0.04f);
         End3D();
-        if (offscreen) Raylib.EndTextureMode();
+        if (offscreen)
+        {
+            Raylib.EndTextureMode();
+            // And the reduced view's way up to the window, which a loading screen without a camera never takes.
+            post.Present(sceneTarget, new PostProcessProfile(), width, height, quality.SmoothEdges, quality.BlockyScaleUp);
+        }
     }
 
     void IWarmUpDraws.Labels(IReadOnlyList<WorldLabel> labels)

@@ -220,6 +220,15 @@ internal static class ShaderSources
         }
         """;
 
+    // The picture as it is, no tint: software GL copies it up a little faster than raylib's own.
+    public const string CopyFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = vec4(texture(texture0, fragTexCoord).rgb, 1.0); }
+        """;
+
     // One direction of a separable Gaussian, nine taps.
     public const string BlurFragment = """
         #version 330

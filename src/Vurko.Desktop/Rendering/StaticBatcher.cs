@@ -13,8 +13,6 @@ namespace Vurko.Desktop.Rendering;
 internal sealed class StaticBatcher
 {
     const int RestFrames = 60;
-    // Small patches: each draw then takes fewer of the lamps, and near-to-far order holds better.
-    const float CellSize = 3f;
     const int MaxMemberVertices = 4096;
     const int MaxBatchVertices = ushort.MaxValue;
 
@@ -56,6 +54,9 @@ internal sealed class StaticBatcher
     readonly List<Mesh> retired = new();
     RenderWorld? world;
     long worldSince;
+    // The quality's patch edge: small patches take fewer lamps a draw and keep near-to-far order;
+    // at the lowest quality each draw costs more than the lamps, so the patches are bigger.
+    float patch = 3f;
 
     public IReadOnlyList<Batch> Batches => batchList;
 
@@ -137,6 +138,13 @@ internal sealed class StaticBatcher
         trackers.Clear();
         world = next;
         worldSince = frame;
+        patch = QualitySettings.Current.BatchPatch;
+    }
+
+    /// <summary>Before the frame's visits: a quality with other patches starts the batches over, so nothing is left out meanwhile.</summary>
+    public void FollowQuality(long frame)
+    {
+        if (world != null && patch != QualitySettings.Current.BatchPatch) Restart(world, frame);
     }
 
     /// <summary>True if the renderer is drawn by a batch (as of its last visit).</summary>
@@ -188,7 +196,7 @@ internal sealed class StaticBatcher
 
     void Join(MeshRenderer r, Tracker t)
     {
-        var c = r.Bounds.Center / CellSize;
+        var c = r.Bounds.Center / patch;
         var key = (t.Material!, t.CastShadows, (int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Floor(c.Z), t.Cells);
         if (!batches.TryGetValue(key, out var b))
         {

@@ -17,6 +17,12 @@ public sealed record QualityLevel(string Name, float RenderScale, int MaxLights,
     /// <summary>A reduced view goes up to the window pixel for pixel (each one a block), not smoothed.</summary>
     public bool BlockyScaleUp { get; init; }
 
+    /// <summary>
+    /// Edge in metres of the patches still things are joined over, one draw per material and patch:
+    /// small patches gather fewer lamps each, big ones make fewer draws.
+    /// </summary>
+    public float BatchPatch { get; init; } = 3f;
+
     /// <summary>Meshes with a coarser stand-in (<see cref="Mesh.LowDetail"/>) draw that instead.</summary>
     public bool LowDetail { get; init; }
 }

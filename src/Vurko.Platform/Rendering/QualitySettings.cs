@@ -13,7 +13,7 @@ public static class QualitySettings
 
     static readonly QualityLevel[] levels =
     {
-        new("Low", 0.5f, 4, false, 0, false) { Fog = false, Dither = false, BlockyScaleUp = true, LowDetail = true },
+        new("Low", 0.5f, 4, false, 0, false) { Fog = false, Dither = false, BlockyScaleUp = true, LowDetail = true, BatchPatch = 12f },
         new("Medium", 1f, 8, false, 0, false),
         new("High", 1f, 16, true, 1024, true),
     };

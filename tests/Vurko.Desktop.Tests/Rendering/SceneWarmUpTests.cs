@@ -78,6 +78,38 @@ public class SceneWarmUpTests
         Assert.True(kept > 0);
     }
 
+    // At the lowest quality each draw costs more than the lamps it gathers: the still things join over
+    // bigger patches, and a change of quality starts the batches over before anything is left out.
+    [Fact]
+    public void The_lowest_quality_joins_the_house_into_fewer_batches_and_a_change_of_quality_starts_them_over()
+    {
+        var (engine, warm, _) = HouseWaiting();
+        using var __ = engine;
+        var world = warm.Target!.GetSystem<RenderWorld>();
+        var batcher = new StaticBatcher();
+        QualitySettings.SetQualityLevel(1);
+        batcher.Prime(world, warm.Drawn, 10);
+        int medium = batcher.Batches.Count;
+        int joined = warm.Drawn.Count(batcher.InBatch);
+
+        QualitySettings.SetQualityLevel(0);
+        batcher.FollowQuality(11);
+        Assert.Empty(batcher.Batches);
+        Assert.DoesNotContain(warm.Drawn, batcher.InBatch);
+        // The frame's visits then find them standing from the start and join them at once.
+        for (long frame = 11; frame <= 12; frame++)
+        {
+            foreach (var r in warm.Drawn)
+            {
+                if (!r.InHand) batcher.Visit(r, frame, world.Cells == null ? VisibilityCells.All : world.Cells.MaskOf(r));
+            }
+            batcher.Update(world, frame);
+        }
+        Assert.Equal(joined, warm.Drawn.Count(batcher.InBatch));
+        Assert.True(batcher.Batches.Count * 4 < medium * 3, $"{batcher.Batches.Count} batches at the lowest quality against {medium}");
+        QualitySettings.SetQualityLevel(QualitySettings.Default);
+    }
+
     // The house built behind the loading screen, waiting for a card this test has none of.
     static (Engine Engine, SceneWarmUp WarmUp, SceneLoadOperation Load) HouseWaiting()
     {
