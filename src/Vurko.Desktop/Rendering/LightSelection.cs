@@ -33,7 +33,6 @@ internal sealed class LightSelection
     public readonly Vector4[] DrawPosRange = new Vector4[Max];
     public readonly Vector4[] DrawDirType = new Vector4[Max];
     public readonly Vector4[] DrawColors = new Vector4[Max];
-    public readonly Vector4[] DrawCones = new Vector4[Max];
 
     public int Count { get; private set; }
 
@@ -120,9 +119,9 @@ internal sealed class LightSelection
         {
             int i = drawPick[k];
             DrawPosRange[k] = posRange[i];
-            DrawDirType[k] = dirType[i];
-            DrawColors[k] = colors[i];
-            DrawCones[k] = cones[i];
+            // The cone rides in the direction's and the colour's fourth parts: one array fewer for the shader to read.
+            DrawDirType[k] = new Vector4(dirType[i].X, dirType[i].Y, dirType[i].Z, cones[i].X);
+            DrawColors[k] = new Vector4(colors[i].X, colors[i].Y, colors[i].Z, cones[i].Y);
             mask |= 1 << i;
         }
         return n;

@@ -8,7 +8,7 @@ namespace Vurko.Desktop.Rendering;
 internal sealed class LitProgram : IDisposable
 {
     readonly int baseColor, emission, uvTransform, uvClamp, ambient, viewPos, fogColor, lightCount, lightPosRange,
-        lightDirType, lightColor, lightCone, torchPosRange, torchDir, torchColor, torchCone, torchMatrix, shadowTexel;
+        lightDirType, lightColor, torchPosRange, torchDir, torchColor, torchCone, torchMatrix, shadowTexel;
     long frameSent = -1;
     int uploadedMask = -1;
     Material? lastMaterial;
@@ -30,7 +30,6 @@ internal sealed class LitProgram : IDisposable
         lightPosRange = p.Loc("lightPosRange");
         lightDirType = p.Loc("lightDirType");
         lightColor = p.Loc("lightColor");
-        lightCone = p.Loc("lightCone");
         torchPosRange = p.Loc("torchPosRange");
         torchDir = p.Loc("torchDir");
         torchColor = p.Loc("torchColor");
@@ -80,7 +79,6 @@ internal sealed class LitProgram : IDisposable
             p.Set(lightPosRange, lights.DrawPosRange, count);
             p.Set(lightDirType, lights.DrawDirType, count);
             p.Set(lightColor, lights.DrawColors, count);
-            p.Set(lightCone, lights.DrawCones, count);
             uploadedMask = mask;
         }
         return count;

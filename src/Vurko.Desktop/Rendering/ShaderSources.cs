@@ -60,7 +60,6 @@ internal static class ShaderSources
         uniform vec4 lightPosRange[MAX_LIGHTS];
         uniform vec4 lightDirType[MAX_LIGHTS];
         uniform vec4 lightColor[MAX_LIGHTS];
-        uniform vec4 lightCone[MAX_LIGHTS];
         uniform vec4 torchPosRange;
         uniform vec4 torchDir;
         uniform vec4 torchColor;
@@ -95,7 +94,7 @@ internal static class ShaderSources
                 vec3 l = d * inversesqrt(dd);
                 float x2 = dd * (lightPosRange[i].w * lightPosRange[i].w);
                 float win = clamp(1.0 - x2 * x2, 0.0, 1.0);
-                float edge = clamp((dot(-l, lightDirType[i].xyz) - lightCone[i].x) * lightCone[i].y, 0.0, 1.0);
+                float edge = clamp((dot(-l, lightDirType[i].xyz) - lightDirType[i].w) * lightColor[i].w, 0.0, 1.0);
                 float atten = win * win / (1.0 + 25.0 * x2) * edge * edge * (3.0 - 2.0 * edge);
                 light += lightColor[i].rgb * (max(dot(n, l), 0.0) * atten);
             }
