@@ -62,11 +62,7 @@ public class SceneWarmUpTests
         engine.Scenes.WarmUp = null;
         engine.Step();
         Assert.True(op.IsDone);
-        foreach (var r in world.Renderers)
-        {
-            if (!r.InHand) batcher.Visit(r, 11, world.Cells == null ? VisibilityCells.All : world.Cells.MaskOf(r));
-        }
-        batcher.Update(world, 11);
+        Frame(batcher, world, world.Renderers, 11);
         int kept = 0;
         foreach (var (batch, before) in joined)
         {
@@ -97,17 +93,20 @@ public class SceneWarmUpTests
         Assert.Empty(batcher.Batches);
         Assert.DoesNotContain(warm.Drawn, batcher.InBatch);
         // The frame's visits then find them standing from the start and join them at once.
-        for (long frame = 11; frame <= 12; frame++)
-        {
-            foreach (var r in warm.Drawn)
-            {
-                if (!r.InHand) batcher.Visit(r, frame, world.Cells == null ? VisibilityCells.All : world.Cells.MaskOf(r));
-            }
-            batcher.Update(world, frame);
-        }
+        for (long frame = 11; frame <= 12; frame++) Frame(batcher, world, warm.Drawn, frame);
         Assert.Equal(joined, warm.Drawn.Count(batcher.InBatch));
         Assert.True(batcher.Batches.Count * 4 < medium * 3, $"{batcher.Batches.Count} batches at the lowest quality against {medium}");
         QualitySettings.SetQualityLevel(QualitySettings.Default);
+    }
+
+    // One frame of the batcher as the renderer runs it: everyone looked at, then the batches brought up to date.
+    static void Frame(StaticBatcher batcher, RenderWorld world, IReadOnlyList<MeshRenderer> renderers, long frame)
+    {
+        foreach (var r in renderers)
+        {
+            if (!r.InHand) batcher.Visit(r, frame, world.Cells == null ? VisibilityCells.All : world.Cells.MaskOf(r));
+        }
+        batcher.Update(world, frame);
     }
 
     // The house built behind the loading screen, waiting for a card this test has none of.
