@@ -50,13 +50,8 @@ static class FirstOpenFromMenu
 
     public static int RunHere()
     {
-        Settings.Store = new MemorySettingsStore();
         Vurko.Game.Content.Kit.AssetCache.Folder = null;
-        using var engine = new Engine();
-        GameScenes.Register(engine.Scenes);
-        // As in the window: the house is built behind the loading screen, off the main thread.
-        engine.Scenes.DeterministicLoads = false;
-        engine.Scenes.Open(MainMenuScene.Index);
+        using var engine = MenuUp.Open();
         var clock = Stopwatch.StartNew();
         long frames = 0;
         double switchMs = 0;

@@ -48,12 +48,7 @@ static class SceneChange
 
     public static int RunHere()
     {
-        Settings.Store = new MemorySettingsStore();
-        using var engine = new Engine();
-        GameScenes.Register(engine.Scenes);
-        // As in the window: the house is built behind the loading screen, off the main thread.
-        engine.Scenes.DeterministicLoads = false;
-        engine.Scenes.Open(MainMenuScene.Index);
+        using var engine = MenuUp.Open();
         double worst = 0, switched = 0;
         int over = 0;
         var sw = new Stopwatch();

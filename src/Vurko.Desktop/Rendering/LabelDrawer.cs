@@ -119,7 +119,6 @@ internal sealed unsafe class LabelDrawer : IDisposable
         var font = Font ?? UI.UiFonts.Shared.Get(WritePixels, false);
         float spacing = WritePixels / 10f;
         var image = Raylib.ImageTextEx(font, label.Text, WritePixels, spacing, Raylib_cs.Color.White);
-        // Its smaller copies made here: software GL took 60 ms for a keypad's four digits.
         var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
         e.Width = image.Width;
         e.Height = image.Height;

@@ -15,8 +15,6 @@ internal static class PowerOfTwo
         return p;
     }
 
-    public static bool Is(int n) => n > 0 && (n & (n - 1)) == 0;
-
     /// <summary>The picture stretched to the given size, each pixel blended from the four it falls between.</summary>
     public static byte[] Stretch(byte[] rgba, int width, int height, int toWidth, int toHeight)
     {

@@ -15,11 +15,7 @@ public class WorldSamplingTests
     [InlineData(80, 128)]
     [InlineData(352, 512)]
     [InlineData(512, 512)]
-    public void Sizes_go_up_to_the_next_power_of_two(int n, int expected)
-    {
-        Assert.Equal(expected, PowerOfTwo.AtLeast(n));
-        Assert.True(PowerOfTwo.Is(PowerOfTwo.AtLeast(n)));
-    }
+    public void Sizes_go_up_to_the_next_power_of_two(int n, int expected) => Assert.Equal(expected, PowerOfTwo.AtLeast(n));
 
     [Fact]
     public void A_stretched_picture_keeps_its_edges_and_blends_between_them()
